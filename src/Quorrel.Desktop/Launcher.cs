@@ -57,6 +57,10 @@ internal static class Launcher
                 {
                     Quorrel.Net.HostTrust.Install(new Quorrel.Net.HostTrust(new Uri(options.Connect!), options.Fingerprint, AppRuntime.DataFolder));
                 }
+                else
+                {
+                    Quorrel.Net.ClearAddressCheck.Install(new Uri(options.Connect!));
+                }
 
                 GameContent.Launch(options.Connect!);
             }

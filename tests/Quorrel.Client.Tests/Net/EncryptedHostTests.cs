@@ -97,6 +97,52 @@ public sealed class EncryptedHostTests : IDisposable
         game.Screenshot(Path.Combine(Path.GetTempPath(), $"quorrel-hostkey-{locale}.png"));
     }
 
+    /// <summary>
+    /// A game told to join the host in the clear, at http, where the host speaks only TLS: every call fails as one that the network
+    /// dropped would, but the notice says, in the player's language, that the host speaks TLS and to join with https.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB", "speaks only TLS")]
+    [InlineData("de-DE", "spricht nur TLS")]
+    [InlineData("ar-SA", "لا يتحدث إلا عبر TLS")]
+    public void A_host_that_speaks_only_TLS_given_with_http_is_named_so_and_not_taken_for_a_weak_network(string locale, string words)
+    {
+        using var game = Game.StageWithBackend(new GameOptions { Locale = locale, ConfigureBackend = BeyondLoopback });
+        Assert.Equal(Uri.UriSchemeHttps, new Uri(game.Backend.Url).Scheme);
+        var clear = new UriBuilder(game.Backend.Url) { Scheme = Uri.UriSchemeHttp }.Uri;
+        ClearAddressCheck.Install(clear);
+        Quorrel.Content.GameContent.Launch(clear.AbsoluteUri);
+
+        game.RunUntil(() => game.Texts.Any(text => text.Contains(words, StringComparison.Ordinal)), limitSeconds: 60);
+        Assert.True(ClearAddressCheck.Current!.SpeaksTls);
+        Assert.True(game.Forgive("An error occurred while sending the request") > 0);
+        foreach (var failure in new[] { "Error CheckingLastUpdate", "Error fetching country code", "Failed to initialize store", "Startup error detected" })
+        {
+            game.Forgive(failure);
+        }
+
+        game.Screenshot(Path.Combine(Path.GetTempPath(), $"quorrel-clear-address-{locale}.png"));
+    }
+
+    /// <summary>A host in the clear that is simply down is still a network's trouble, not one of TLS.</summary>
+    [GameFact]
+    public void A_host_in_the_clear_that_is_down_still_reads_as_a_connection_to_check()
+    {
+        using var game = Game.StageWithBackend();
+        using var closed = new Admin.AdminSocketTests.ClosedPort();
+        var clear = new Uri($"http://127.0.0.1:{closed.Port}");
+        ClearAddressCheck.Install(clear);
+        Quorrel.Content.GameContent.Launch(clear.AbsoluteUri);
+
+        game.RunUntil(() => game.Texts.Any(text => text.Contains("cannot reach its server", StringComparison.Ordinal)), limitSeconds: 60);
+        Assert.False(ClearAddressCheck.Current!.SpeaksTls);
+        Assert.True(game.Forgive("Connection refused") > 0);
+        foreach (var failure in new[] { "Error CheckingLastUpdate", "Error fetching country code", "Failed to initialize store", "Startup error detected" })
+        {
+            game.Forgive(failure);
+        }
+    }
+
     /// <summary>The login token and the game-server password that this game holds, one a line.</summary>
     private static string Secrets() => string.Join('\n',
         KorvaneLib.ConnectionHelpers.GetAuthTokenString() ?? "",

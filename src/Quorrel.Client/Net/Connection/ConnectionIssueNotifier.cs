@@ -12,6 +12,7 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
     private const string Reconnect = "Generic.Reconnect";
     private const string Cancel = "Generic.Cancel";
     private const string HostKeyRefused = "connection.error.hostkey";
+    private const string HostSpeaksTls = "connection.error.tls";
 
     [InjectionPoint] private readonly ServiceBridge<IBaseGenericPopupConnectionService> popup = null!;
 
@@ -21,6 +22,13 @@ public sealed class ConnectionIssueNotifier : IConnectionIssueNotifier
         if (HostTrust.Current?.Refused is not null)
         {
             ShowDefaultDialog(HostKeyRefused, onClosed);
+            return;
+        }
+
+        // Nor is a host that speaks only TLS, given to the game with an address in the clear.
+        if (ClearAddressCheck.Current?.SpeaksTls == true)
+        {
+            ShowDefaultDialog(HostSpeaksTls, onClosed);
             return;
         }
 
