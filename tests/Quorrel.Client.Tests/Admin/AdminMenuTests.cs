@@ -64,6 +64,7 @@ public class AdminMenuTests
         var flag = features.First().FeatureName;
         var before = features.IsEnabled(flag);
 
+        Locales.Instance.LoadLocalTexts();
         service.OpenView(show: true, force: false);
         online.Game.Step(2);
         var titles = service.Categories.Select(category => category.DisplayTitle).ToList();

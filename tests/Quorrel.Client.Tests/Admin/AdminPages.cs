@@ -9,6 +9,8 @@ internal static class AdminPages
     public static T Open<T>(Game game, string title)
         where T : class
     {
+        // The menu speaks the player's language: the game has read its texts long before anybody opens it.
+        Locales.Instance.LoadLocalTexts();
         var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
         service.OpenView(show: true, force: false);
         game.Step(2);

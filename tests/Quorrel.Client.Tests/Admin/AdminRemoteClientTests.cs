@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Korvane.SDK.Scripts.Admin.Menus;
 using Quorrel.Admin;
+using Quorrel.Harness;
 using Quorrel.Client.Tests.Net;
 
 namespace Quorrel.Client.Tests.Admin;
@@ -116,6 +117,21 @@ public class AdminRemoteClientTests
         Assert.False(AdminMenuRemoteClientView.IsForwarding);
         AdminMenuRemoteClientView.Client.Close();
         Assert.Null(AdminSocketTests.Pump(online, tool));
+    }
+
+    /// <summary>A tester who plays in Spanish reads the menu, the page's title and its status in Spanish, as the rest of the game.</summary>
+    [GameFact]
+    public void The_menu_and_the_page_speak_the_player_s_language()
+    {
+        using var online = new OnlineGame(Game.Launch(new GameOptions { Locale = "es-ES" }));
+        var page = Open(online);
+        var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
+
+        Assert.Equal(("Cliente de administración remota", "Sin conexión"), (service.View!.categoryTitle.Text, page.connectionStatus.Text));
+        var buttons = service.Categories.Where(category => category.CategoryButton is not null).Select(category => category.DisplayTitle).ToList();
+        Assert.Contains("Partida", buttons);
+        Assert.Contains("Rendimiento", buttons);
+        Assert.Contains("Probador de enlaces", buttons);
     }
 
     private static void Step(OnlineGame online)

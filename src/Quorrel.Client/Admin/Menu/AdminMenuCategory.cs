@@ -19,7 +19,11 @@ public sealed class AdminMenuCategory
 
     public Button? CategoryButton { get; set; }
 
-    public string DisplayTitle => AdminOnly ? string.Format(CultureInfo.InvariantCulture, "{0} (A)", Title) : Title;
+    /// <summary>The title in the player's language, whose English is <see cref="Title"/>; the key is named after the page's template.</summary>
+    public string ShownTitle => Locales.Get("Admin.Menu." + TemplateResource[(TemplateResource.LastIndexOf('/') + 1)..]);
+
+    /// <summary>The page's button text.</summary>
+    public string DisplayTitle => AdminOnly ? string.Format(CultureInfo.InvariantCulture, "{0} (A)", ShownTitle) : ShownTitle;
 
     public static AdminMenuCategory Create(string title, string templateResource, bool adminOnly) => new(title, templateResource, adminOnly);
 }

@@ -108,7 +108,7 @@ public sealed class AdminMenuView : Actor
             try
             {
                 CloseCurrentCategory();
-                categoryTitle.Text = category.Title;
+                categoryTitle.Text = category.ShownTitle;
                 noPageHint?.SetActive(false);
                 Spawn(category);
                 currentCategory?.CategoryButton?.Interactable = true;

@@ -17,7 +17,7 @@ public sealed class AdminMenuGlobalPropertiesView : AdminMenuCategoryView<AdminM
     {
         base.OnOpen();
         propertiesUrlText.Text = GameController.Current?.ServerSettingsLastUsedUrl ?? "";
-        propertiesInfoText.Text = "THIS NEEDS A PROPERTY VIEWER!";
+        propertiesInfoText.Text = Locales.Get("Admin.Properties.Info");
         copyUrlButton.Clicked += () => Utils.ClipBoard = GameController.Current?.ServerSettingsLastUsedUrl ?? "";
         copyJsonButton.Clicked += () => Utils.ClipBoard = GameController.Current?.ServerSettingsLastReceivedProperties?.ToJSONString() ?? "";
     }

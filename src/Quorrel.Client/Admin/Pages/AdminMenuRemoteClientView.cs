@@ -13,8 +13,6 @@ public sealed class AdminMenuRemoteClientView : AdminMenuCategoryView<AdminMenuR
 {
     public const string MENU_TITLE = "Remote admin client";
     public const string MENU_TEMPLATE = "AdminMenu/Menus/AdminRemoteClientMenu";
-    public const string STATUS_NOT_CONNECTED = "Not connected";
-    public const string STATUS_CONNECTED = "Connected";
     private const int KeepAliveSeconds = 30;
 
     public static readonly Color InfoColor = new(0, 1, 0);
@@ -43,7 +41,7 @@ public sealed class AdminMenuRemoteClientView : AdminMenuCategoryView<AdminMenuR
     {
         base.OnOpen();
         portInputField.ContentType = TextContent.Digits;
-        SetStatusInfo(client is { IsConnected: true } ? STATUS_CONNECTED : STATUS_NOT_CONNECTED);
+        SetStatusInfo(Locales.Get(client is { IsConnected: true } ? "Admin.Remote.Connected" : "Admin.Remote.NotConnected"));
         ipInputField.SetWithoutNotify(DebugUserSettings.AdminServerHost);
         portInputField.SetWithoutNotify(DebugUserSettings.AdminServerPort.ToString(CultureInfo.InvariantCulture));
         autoConnect.SetWithoutNotify(DebugUserSettings.AdminServerAutoConnect);
@@ -70,11 +68,11 @@ public sealed class AdminMenuRemoteClientView : AdminMenuCategoryView<AdminMenuR
         if (host.Length == 0 || !int.TryParse(portInputField.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port < 1)
         {
             const string complaint = "Empty connection parameters provided";
-            SetStatusError(complaint);
+            SetStatusError(Locales.Get("Admin.Remote.NoParameters"));
             throw new ArgumentException(complaint);
         }
 
-        SetStatusWarning(string.Format(CultureInfo.InvariantCulture, "Connecting to '{0}:{1}'...", host, port));
+        SetStatusWarning(Locales.Get("Admin.Remote.Connecting", host, port.ToString(CultureInfo.InvariantCulture)));
         Client.OnConnected = OnConnected;
         Client.OnConnectionError = OnConnectionError;
         Connect(host, port);
@@ -102,7 +100,7 @@ public sealed class AdminMenuRemoteClientView : AdminMenuCategoryView<AdminMenuR
             client.Close();
         }
 
-        SetStatusInfo(STATUS_NOT_CONNECTED);
+        SetStatusInfo(Locales.Get("Admin.Remote.NotConnected"));
     }
 
     /// <summary>The tool's requests: to start and to stop forwarding the log. Nothing is taken before it has proved itself.</summary>
@@ -199,7 +197,7 @@ public sealed class AdminMenuRemoteClientView : AdminMenuCategoryView<AdminMenuR
         }
     }
 
-    private void OnConnected() => SetStatusInfo(STATUS_CONNECTED);
+    private void OnConnected() => SetStatusInfo(Locales.Get("Admin.Remote.Connected"));
 
     private void OnConnectionError(Exception failure) => SetStatusError(failure.Message);
 
