@@ -137,7 +137,7 @@ internal sealed class DrawingPages : IGalleryPages
         WorldText[] samples =
         [
             new() { Text = Locales.Get("Chat.Quick.Hurry"), Font = FontFace.Bold, FontSize = 84, OutlineColor = Color.FromRgb(0x1F9440) },
-            new() { Text = Say("Scripts"), Alignment = RightToLeft ? TextAlignment.TopRight : TextAlignment.TopLeft },
+            new() { Text = Say("Scripts"), Alignment = RightToLeft ? TextAlignment.TopRight : TextAlignment.TopLeft, AutoSize = true },
             new() { Text = Say("Shrinks"), FontSize = 120, AutoSize = true },
             new() { Text = Say("RichText") },
             new() { Text = $"مرحباً بك في اللعبة! لقد ربحت {LocalesExtensions.ToStringLocale(1250)} عملة مع Ana في هذه الجولة الطويلة", Alignment = TextAlignment.Right },
@@ -147,10 +147,11 @@ internal sealed class DrawingPages : IGalleryPages
         ];
         foreach (var (index, text) in samples.Index())
         {
-            text.Size = new Vector2(900, 190);
+            // The words keep a margin inside their box, as in a screen's, so that letters that reach past their advance stay in it.
+            text.Size = new Vector2(852, 166);
             text.SortingOrder = 1;
-            text.FontSize = Math.Max(text.FontSize, 52);
-            Place(new SpriteRenderer { Sprite = Sprite.White, Size = text.Size, Color = Violet }, 0, 805 - index * 230);
+            text.FontSize = Math.Max(text.FontSize, 48);
+            Place(new SpriteRenderer { Sprite = Sprite.White, Size = new Vector2(900, 190), Color = Violet }, 0, 805 - index * 230);
             Place(text, 0, 805 - index * 230);
         }
     }
