@@ -8,6 +8,9 @@ internal static partial class Kit
     private const float KnobSize = 60;
     private const float LongestDropdownList = 640;
 
+    /// <summary>Far enough past a list's edges to cover the screen, wherever on it the list hangs.</summary>
+    private const float ScreenReach = 4000;
+
     public static CanvasToggle Toggle(string name, bool isOn = false)
     {
         var knob = Disc("Knob", Color.White).Size(52);
@@ -88,7 +91,12 @@ internal static partial class Kit
         var sheet = Field("List", out _).Over(list.Fill(new Insets(Sizes.Tight, Sizes.Margin, Sizes.Tight, Sizes.Tight)));
         // A shadow under the open list sets it apart from the fields it covers, whose words would otherwise seem to run under it.
         var shadow = Box("Shadow", Palette.Shadow, 30).Fill(new Insets(0, 0, Sizes.Tight, -Sizes.Tight));
-        var holder = Stack("DropdownList", shadow, sheet.Fill());
+
+        // The rest of the screen steps back under the night dim while the list is open, as under any menu: what the list's foot
+        // leaves half shown reads as lying behind it, not as cut.
+        var veil = Box("Veil", Palette.Dim, 0).Fill(-ScreenReach);
+        veil.RaycastTarget = false;
+        var holder = Stack("DropdownList", veil, shadow, sheet.Fill());
         holder.SetSize(CanvasAxis.Vertical, Math.Min(dropdown.Options.Count * Sizes.Tap + Sizes.Gap, LongestDropdownList));
         return holder;
 
