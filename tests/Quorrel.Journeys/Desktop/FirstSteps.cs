@@ -29,9 +29,11 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     /// <summary>The terms dialog's cream panel, on both sides of its buttons, and its green OK.</summary>
     public bool IsTermsShown() => IsCreamPanel() && IsGreen(At(TermsOk, 0.111, 0.667)) && IsGreen(At(TermsOk, 0.889, 0.667));
 
-    /// <summary>The connection notice: the same cream panel, with its purple Reconnect button where the terms have their OK.</summary>
-    public bool IsConnectionNoticeShown() =>
-        IsCreamPanel() && At(TermsPanel, 0.267, 0.725) == NoticePurple && At(TermsPanel, 0.733, 0.725) == NoticePurple;
+    /// <summary>
+    /// The connection notice: the same cream panel, with its purple Reconnect button across it where the terms have their OK, or
+    /// higher or lower as its words take fewer or more lines.
+    /// </summary>
+    public bool IsConnectionNoticeShown() => At(TermsPanel, 0.033, 0.5) == Cream && ReconnectRow() is not null;
 
     /// <summary>
     /// The guest button in its own green, with nothing over it: the terms' panel would cover it, the shade of a login under way
@@ -97,7 +99,7 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
             if (IsConnectionNoticeShown())
             {
                 notice = true;
-                Tap(TermsPanel, 0.5, 0.708, () => !IsConnectionNoticeShown());
+                Tap(TermsPanel, 0.5, ReconnectRow() ?? 0.708, () => !IsConnectionNoticeShown());
             }
             else
             {
@@ -185,6 +187,20 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
         }, () => !question ? "The tutorial's question never showed."
             : !card ? "The hand never pointed at the first card."
             : !room ? "The hand never pointed at the room." : "The room's match never began.");
+    }
+
+    /// <summary>The height, as a share of the terms' panel, at which the connection notice's Reconnect crosses it; null without one.</summary>
+    private double? ReconnectRow()
+    {
+        for (var down = 0.55; down <= 0.95; down += 0.01)
+        {
+            if (At(TermsPanel, 0.267, down) == NoticePurple && At(TermsPanel, 0.733, down) == NoticePurple)
+            {
+                return down;
+            }
+        }
+
+        return null;
     }
 
     private bool IsCreamPanel() => At(TermsPanel, 0.033, 0.35) == Cream && At(TermsPanel, 0.967, 0.8) == Cream;
