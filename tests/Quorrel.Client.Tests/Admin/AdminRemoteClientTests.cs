@@ -127,7 +127,7 @@ public class AdminRemoteClientTests
         var page = Open(online);
         var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
 
-        Assert.Equal(("Cliente de administración remota", "Sin conexión"), (service.View!.categoryTitle.Text, page.connectionStatus.Text));
+        Assert.Equal(("Administración remota", "Sin conexión"), (service.View!.categoryTitle.Text, page.connectionStatus.Text));
         var buttons = service.Categories.Where(category => category.CategoryButton is not null).Select(category => category.DisplayTitle).ToList();
         Assert.Contains("Partida", buttons);
         Assert.Contains("Rendimiento", buttons);
