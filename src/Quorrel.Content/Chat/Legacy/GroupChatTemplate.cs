@@ -246,13 +246,15 @@ internal static class GroupChatTemplate
     {
         var disabled = new SceneObject("DisabledConversationContainer");
         disabled.Transform.LocalPosition = new Vector3(0, y, 0);
-        var icon = ChatArt.Icon("DisabledIcon", "chat", 160, 6).At(0, 170);
-        icon.Color = Tone.Disabled.Face;
+        // Said in the well as its empty note is, in the soft letters of a note about the chat, rather than on a pale pill that read as
+        // a field of its own.
+        var icon = ChatArt.Icon("DisabledIcon", "chat", 160, 6).At(0, 150);
+        icon.Color = Palette.Soft.WithAlpha(0.5f);
         disabled.AddChild(icon.SceneObject);
-        sprite = ChatArt.Slice("DisabledConversationSprite", "bubble", 760, 160, 6);
-        sprite.Color = Tone.Disabled.Light;
+        sprite = ChatArt.Slice("DisabledConversationSprite", "bubble", 760, 130, 6);
+        sprite.Color = Palette.Soft.WithAlpha(0.12f);
         disabled.AddChild(sprite.SceneObject);
-        disabled.AddChild(LegacyKit.Label("LabelDisabled", "Chat.Legacy.Disabled", TextStyle.Label, Palette.Ink, order: 7).SceneObject);
+        disabled.AddChild(LegacyKit.Label("LabelDisabled", "Chat.Legacy.Disabled", TextStyle.Heading, Palette.Soft, order: 7).SceneObject);
 
         // The field goes grey under a cover while nothing can be sent, so that it no longer invites a message.
         var cover = ChatArt.Slice("DisabledField", "bubble", fieldWidth + 8, Sizes.Field + 8, 5).At(FieldX, BarY - y);
