@@ -133,14 +133,15 @@ internal static class PetsScreenTemplate
         var band = Kit.Card("EquippedBand", Tone.Go, Kit.Label("pets.Equipped", TextStyle.Caption).Tinted(Color.White)).Size(200, 2 * BandDrop)
             .At(Placement.Bottom, y: -BandDrop).Hidden();
         var arrow = Kit.Icon(Icons.Level, 56).Named("UpgradeArrow");
-        var upgradePanel = Kit.Stack("UpgradePanel", arrow.At(Placement.Center)).Size(64).At(Placement.TopRight, -6, -6).Hidden();
+        var upgradePanel = Kit.Stack("UpgradePanel", arrow.At(Placement.Center)).Size(64).AtReading(Placement.TopRight, -6, -6).Hidden();
         var badge = Kit.Dot("NewBadge").Hidden();
         var glow = Kit.Box("FrameGlow", Tone.Reward.Light, 44).Fill(-10).Hidden();
         var regular = Kit.Card("RegularBackground", Tone.Neutral).Fill();
         var upgradeable = Kit.Card("UpgradeableBackground", Tone.Go).Fill().Hidden();
         var frame = Kit.Box("Frame", Palette.Gold, 40).Fill(-4);
         frame.BorderWidth = 8;
-        var energyPill = Kit.Row(Kit.Icon(Icons.Energy, 44), energy).Named("EnergyCost").Gap(2).At(Placement.TopLeft, 14, -10);
+        // Inside the box's corner where the reading starts, clear of its rounded edge.
+        var energyPill = Kit.Row(Kit.Icon(Icons.Energy, 44), energy).Named("EnergyCost").Gap(2).AtReading(Placement.TopLeft, 16, 14);
 
         var box = Kit.Tappable("PetBox",
             Kit.Stack("Face", glow, frame, regular, upgradeable, image.At(Placement.Center, y: 24), levels, locked, energyPill, band, upgradePanel, badge)
