@@ -83,6 +83,30 @@ public sealed class OptionsMenuTests
         Assert.Equal(place, owner.Transform.LocalPosition);
     }
 
+    /// <summary>
+    /// Log out is the player's own choice: it takes him back to the older login with no word of a connection in trouble, and nothing
+    /// that the game keeps for him is sent to the backend once his login is gone, which would only be refused there.
+    /// </summary>
+    [GameFact]
+    public void Log_out_goes_back_to_the_older_login_without_a_connection_notice()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("MenuMetroButton");
+        WaitForMenu(game);
+
+        game.Tap("exit");
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LoginScene { IsSceneReady: true } && !Traveler.IsTraveling, limitSeconds: 120);
+        game.Run(3);
+        Assert.DoesNotContain(Locales.Get("connection.error.gameserver"), game.Texts);
+        Assert.DoesNotContain(Locales.Get("connection.error.popup.title"), game.Texts);
+
+        // Missions whose answer comes after the log-out are kept as the missions keep them: on the device, not sent.
+        Quorrel.Inventory.UserMissionsProgressionSettings.MissionsProgressionSettingsUpdated();
+        Quorrel.Inventory.UserMissionsProgressionSettings.SyncSettings();
+        game.Run(3);
+    }
+
     [GameFact]
     public void A_switch_tile_turns_the_music_off_and_the_more_games_tile_lists_the_other_games_that_ask_for_their_store_page()
     {

@@ -153,7 +153,7 @@ public partial class MenuOptionWidget
                 if (CurrentScene is { IsGame: true } game)
                     game.OnBackButtonPressed();
                 else
-                    KorvaneLib.GameClient.SaveUserSettings(_ => ConnectionHelpers.ForceDisconnect(true));
+                    KorvaneLib.GameClient.SaveUserSettings(_ => ConnectionHelpers.ForceDisconnect(false));
                 break;
             case "changeroom":
                 if (gameClient?.GetNextAvailableHost() is { } next)
@@ -163,7 +163,7 @@ public partial class MenuOptionWidget
                 Ask("PopupGeneric.Exit", AppRuntime.Quit);
                 break;
             case "backtoguest":
-                Ask("PopupGeneric.BackToGuest", () => ConnectionHelpers.ForceDisconnect(true));
+                Ask("PopupGeneric.BackToGuest", () => ConnectionHelpers.ForceDisconnect(false));
                 break;
         }
     }
