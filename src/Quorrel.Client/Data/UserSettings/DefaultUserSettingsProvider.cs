@@ -4,8 +4,19 @@ namespace Quorrel.Data;
 
 public sealed class DefaultUserSettingsProvider : IUserSettingsProvider
 {
+    /// <summary>
+    /// Sends a bucket to the backend. With no login, as after a log-out, nothing is sent, since the backend refuses a player it
+    /// does not know: the bucket stays as after any push that did not reach the backend.
+    /// </summary>
     public void Push(string bucket, Hashtable payload, Action<bool> onFinished)
     {
+        if (string.IsNullOrEmpty(ConnectionHelpers.GetAuthTokenString()))
+        {
+            KVLog.L(LogCat.UserSettings, "User prefs {0} kept on the device: nobody is logged in.", bucket);
+            onFinished(false);
+            return;
+        }
+
         UserConfigApiRequests.PostUserPrefs(bucket, Succeed, Fail, payload);
 
         void Succeed()
