@@ -15,15 +15,14 @@ internal static class LegacyLoginSceneTemplate
     // The table's panel is 920 wide; the line keeps a margin inside it.
     private const float WelcomeWidth = 920 - 2 * Sizes.Margin;
     private const float TableHeight = 1080;
+    private const float TableTop = 370;
 
     public static SceneObject Build()
     {
         var root = new SceneObject(SceneName);
         root.AddChild(LegacyLobbySceneTemplate.Camera());
         // The lobby's table is cut to the sign-in's one group, its line over four buttons at most, so that no band is left empty.
-        var backdrop = LegacyLobbySceneTemplate.Backdrop();
-        backdrop.Transform.Find("Table")!.GetComponent<ToolkitSlicedSprite>()!.Dimensions = new Vector2(920, TableHeight);
-        root.AddChild(backdrop);
+        root.AddChild(LegacyLobbySceneTemplate.Backdrop(920, TableTop, TableTop - TableHeight));
         var title = LegacyKit.Text("Title", TextStyle.Display with { Size = 150 }, Palette.Gold, Palette.Ink, order: 3).At(0, 560);
         title.Text = AppRuntime.ProductName;
         root.AddChild(title.SceneObject);

@@ -47,7 +47,12 @@ internal static class LegacyLobbySceneTemplate
     private const float PictureButtonWidth = 290;
     private const float PictureButtonStep = (PanelWidth - PictureButtonWidth) / 2;
 
-    private const float TableWidth = 920;
+    // The table is the backing of everything between the balances along the top and the corner buttons along the foot, across the
+    // screen's width: the side columns and the daily row, which reach a tight margin from the screen's edges, stand on it rather than
+    // over its edges.
+    private const float TableWidth = 1080;
+    private const float TableTop = 800;
+    private const float TableFoot = -745;
 
     // The daily bonus, the extra bonus and the daily gift share a row under the panel's buttons, with nothing beside it, out to the
     // side columns' tight margin from the screen's edges: a longer language's one-word name ("Tagesgeschenk") needs more than the
@@ -74,7 +79,7 @@ internal static class LegacyLobbySceneTemplate
     {
         var root = new SceneObject(SceneName);
         root.AddChild(Camera());
-        root.AddChild(Backdrop());
+        root.AddChild(Backdrop(TableWidth, TableTop, TableFoot));
         root.AddChild(Balances());
         root.AddChild(LevelInfo());
         root.AddChild(TrophyInfo());
@@ -125,11 +130,12 @@ internal static class LegacyLobbySceneTemplate
         return camera;
     }
 
-    internal static SceneObject Backdrop()
+    // The night, and on it the table from its top to its foot.
+    internal static SceneObject Backdrop(float width, float top, float foot)
     {
         var night = LegacyKit.Icon("Background", "dim", 4000, order: -10);
         night.Color = Palette.Night;
-        var table = LegacyKit.Slab("Table", Tone.Neutral, TableWidth, 1260, order: -5).At(0, -170);
+        var table = LegacyKit.Slab("Table", Tone.Neutral, width, top - foot, order: -5).At(0, (top + foot) / 2);
         table.Color = Palette.Dusk;
         night.SceneObject.AddChild(table.SceneObject);
         return night.SceneObject;
