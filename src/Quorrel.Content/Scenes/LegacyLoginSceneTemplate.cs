@@ -44,7 +44,8 @@ internal static class LegacyLoginSceneTemplate
             button.SceneObject.SetActive(false);
         foreach (var set in new[] { standard, guestFirst, apple, byServer })
             root.AddChild(set);
-        var version = LegacyKit.Text("BuildVersionLabel", TextStyle.Caption, Palette.Soft, order: 3).At(0, -900);
+        var version = LegacyKit.Text("VersionLabel", TextStyle.Caption, Palette.Soft, order: 3).At(0, -900);
+        version.Text = Quorrel.Scenes.VersionHandler.Shown;
         root.AddChild(version.SceneObject);
         root.Add(new KorvaneLib.LoginScene
         {

@@ -38,11 +38,19 @@ internal static class PopupConfigurationTemplate
             Button("ButtonFbMatch", "PopupConfiguration.FacebookConnect", Tone.Info, Top - 5 * Step),
             Button("ButtonLogout", "PopupConfiguration.Logout", Tone.Danger, Top - 6 * Step),
             HostChoice(Top - 7 * Step - Sizes.Gap).Transform,
-            LegacyKit.Text("LabelVersion", TextStyle.Caption, Palette.Muted).At(0, Top - 9 * Step),
+            Version(),
         ];
         foreach (var child in children)
             panel.AddChild(child.SceneObject);
         return SystemPopupTemplates.Root<PopupConfiguration>(panel);
+    }
+
+    // The version as the splash shows it, which a player can read out to support.
+    private static ToolkitText Version()
+    {
+        var version = LegacyKit.Text("VersionLabel", TextStyle.Caption, Palette.Muted).At(0, Top - 9 * Step);
+        version.Text = Quorrel.Scenes.VersionHandler.Shown;
+        return version;
     }
 
     private static LegacyButton Button(string name, string key, Tone tone, float y) =>

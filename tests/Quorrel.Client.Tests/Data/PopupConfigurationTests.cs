@@ -76,7 +76,9 @@ public sealed class PopupConfigurationTests
         Assert.True(popup.Transform.Position.X > 100);
         Assert.Equal(stage.Camera.Transform.Position.X, popup.OverlyDim!.Transform.Position.X, 1);
 
-        stage.Tap(popup.GetChildSceneObject("LabelVersion")!.Transform.Position.XY());
+        // It shows the version as the splash does, not the build tag.
+        Assert.Equal(VersionHandler.Shown, popup.GetChildLabel("VersionLabel")!.Text);
+        stage.Tap(popup.GetChildSceneObject("VersionLabel")!.Transform.Position.XY());
         stage.Engine.Step();
         Assert.False(popup.IsClosing);
         stage.Tap(new Vector2(fold.GetMaxBounds().Min.X - 40, 0));

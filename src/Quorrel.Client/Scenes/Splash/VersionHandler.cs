@@ -8,6 +8,12 @@ public class VersionHandler : Actor
     protected override void OnAwake()
     {
         base.OnAwake();
-        label.Text = $"{ProjectSettings.GetBundleVersion()}({ProjectSettings.BuildSettings.BuildNumber})";
+        label.Text = Shown;
     }
+
+    /// <summary>
+    /// The version as a player reads it, on every screen that shows him one: the build tag with its environment stays in the logs and
+    /// the device report, where support reads it.
+    /// </summary>
+    public static string Shown => $"{ProjectSettings.GetBundleVersion()}({ProjectSettings.BuildSettings.BuildNumber})";
 }

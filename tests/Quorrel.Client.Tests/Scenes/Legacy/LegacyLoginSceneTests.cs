@@ -25,6 +25,15 @@ public sealed class LegacyLoginSceneTests
     }
 
     [GameFact]
+    public void The_older_login_shows_the_version_as_the_splash_does_and_not_the_build_tag()
+    {
+        using var game = Game.Launch();
+        OpenOlderLogin(game);
+        Assert.Contains(Quorrel.Scenes.VersionHandler.Shown, game.Texts);
+        Assert.DoesNotContain(game.Texts, text => text.Contains(ProjectSettings.GetGameVersionLabel(), StringComparison.Ordinal));
+    }
+
+    [GameFact]
     public void The_back_key_opens_the_exit_dialog_and_the_next_press_closes_it()
     {
         using var game = Game.Launch();
