@@ -51,7 +51,7 @@ public sealed class GuestCustomPopupsTests
         TypeName(game, "ab|");
         game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
         game.Run(0.5);
-        Assert.Equal("That nickname can't be used. Use 4 to 11 letters, digits or | . - _", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
+        Assert.Equal("That nickname can't be used. Use 4 to 11 letters, digits, dots, hyphens, underscores or vertical bars", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
 
         TypeName(game, "Zé Pawn_2026xyz", clear: true);
         game.Run(1);
