@@ -57,10 +57,8 @@ public class WidgetFriendBar : Button, IStackedBar
         spriteFacebook?.SetActive(IsFacebook(relationship));
         spriteFavourite?.SetActive(relationship.Favourite);
         gridPlaying?.SceneObject.SetActive(online);
-        // The red name says why in words where the bar has a line for it.
+        // The red name says why in words where the bar has a line for it, in the line's own colour.
         labelOffline?.SetActive(!online);
-        if (!online && labelOffline?.GetComponent<ToolkitText>() is { } offline)
-            offline.Color = OfflineNameColor;
         if (online)
             spriteGame?.SetSprite((friend.VideoGame?.Id ?? -1).ToString(CultureInfo.InvariantCulture));
         gridNick?.Layout(includeInactive: false);

@@ -77,15 +77,20 @@ internal static class FriendBarTemplates
         bottom.Transform.LocalPosition = new Vector3(X(-170), -34, 0);
         var facebook = FriendsArt.Icon("SpriteFacebook", "globe", 44, BarOrder + 3);
         var playing = new SceneObject("GridPlaying");
-        Component[] game = [LegacyKit.Slab("SpriteOnline", Tone.Go, 24, 26, order: BarOrder + 2), FriendsArt.Icon("SpriteGame", "die", 44, BarOrder + 2)];
+        // The playing friend's line says it in words after its green mark and his game's die, as the offline friend's says his.
+        var online = LegacyKit.Label("LabelOnline", "Friends.Online", TextStyle.Caption, Tone.Go.Edge, order: BarOrder + 2);
+        online.Anchor = Start;
+        Component[] game =
+            [LegacyKit.Slab("SpriteOnline", Tone.Go, 24, 26, order: BarOrder + 2), FriendsArt.Icon("SpriteGame", "die", 44, BarOrder + 2), online];
         foreach (var part in Ordered(game))
             playing.AddChild(part.SceneObject);
-        playing.Add(Row(2, 10));
+        playing.Add(Row(3, 10));
         var offline = LegacyKit.Label("LabelOffline", "Friends.Offline", TextStyle.Caption, Palette.Muted, order: BarOrder + 2);
         offline.Anchor = Start;
 
-        // The offline friend's red name has its key beside it: a red mark, as the playing friend has his green one, and the word.
-        var mark = LegacyKit.Slab("SpriteOffline", Tone.Danger, 24, 26, order: BarOrder + 2).At(X(-28), 0);
+        // The offline friend's line is a quiet grey mark, where the playing friend has his green one, and the word in grey: being
+        // away is no alarm.
+        var mark = LegacyKit.Slab("SpriteOffline", Tone.Disabled, 24, 26, order: BarOrder + 2).At(X(-28), 0);
         offline.SceneObject.AddChild(mark.SceneObject);
         SceneObject[] marks = [facebook.SceneObject, playing, offline.SceneObject];
         foreach (var part in Kit.RightToLeft ? marks.Reverse() : marks)
