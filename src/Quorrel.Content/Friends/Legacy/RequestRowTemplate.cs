@@ -9,7 +9,8 @@ namespace Quorrel.Content.Friends.Legacy;
 /// <summary>The requests tab: a section for each kind under its header, and the row of one player with its round buttons.</summary>
 internal static class RequestRowTemplate
 {
-    public const float Height = 130;
+    // Tall enough for the name over a date of two lines ("Arrived on" over the day in Arabic) clear of the row's edge.
+    public const float Height = 150;
     private const int Order = WidgetFriendListTemplate.Order + 3;
     private const float HeaderWidth = 340;
 
@@ -47,10 +48,12 @@ internal static class RequestRowTemplate
         var row = LegacyKit.Slab(nameof(FriendsNotificationElement), Tone.Cream, width, Height, order: Order);
         var root = row.SceneObject;
         var avatar = LegacyKit.Avatar("Avatar", 96, order: Order + 1, touchable: true).At(WidgetFriendListTemplate.X(-width / 2 + 70), 4);
-        var name = LegacyKit.Text("LabelRealName", TextStyle.Label, Palette.Ink, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 34);
-        var date = LegacyKit.Text("LabelDate", TextStyle.Caption, Palette.Muted, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), -20);
-        foreach (var text in new[] { name, date })
-            text.Anchor = WidgetFriendListTemplate.Start;
+        var name = LegacyKit.Text("LabelRealName", TextStyle.Label, Palette.Ink, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 46);
+        name.Anchor = WidgetFriendListTemplate.Start;
+
+        // The date hangs from just under the name, so that a second line grows down into the row rather than onto its edge.
+        var date = LegacyKit.Text("LabelDate", TextStyle.Caption, Palette.Muted, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 14);
+        date.Anchor = Kit.RightToLeft ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
         LegacyKit.FitTo(name, 176, 20);
 
         // The date takes the room up to the three buttons and breaks under its words at a size that reads, rather than shrinking
