@@ -60,9 +60,12 @@ internal static class PopupInviteFriendsTemplate
             friends.SceneObject.AddChild(part.SceneObject);
 
         var box = New("FriendsBox").At(0, -590);
-        box.SceneObject.AddChild(LegacyKit.Icon("SpriteFriends", "social", 56, order: 3).At(-200, 0).SceneObject);
-        box.SceneObject.AddChild(LegacyKit.Label("LabelFriendsInGame", "PopupInviteFriends.FriendsInGame", TextStyle.Label, Palette.Muted).At(20, 0).SceneObject);
-        box.SceneObject.AddChild(LegacyKit.Text("FriendsNum", TextStyle.Heading, Palette.Ink).At(230, 0).SceneObject);
+        // The line keeps to the room between the picture and the number, so that a longer language's ("Freunde, die schon spielen:")
+        // shrinks rather than runs under them.
+        box.SceneObject.AddChild(LegacyKit.Icon("SpriteFriends", "social", 56, order: 3).At(-300, 0).SceneObject);
+        var line = LegacyKit.Label("LabelFriendsInGame", "PopupInviteFriends.FriendsInGame", TextStyle.Label, Palette.Muted).At(-10, 0);
+        box.SceneObject.AddChild(LegacyKit.FitTo(line, 500, TextStyle.Caption.Size - 6).SceneObject);
+        box.SceneObject.AddChild(LegacyKit.Text("FriendsNum", TextStyle.Heading, Palette.Ink).At(300, 0).SceneObject);
 
         var close = LegacyKit.CloseButton().At(Sizes.DialogWidth / 2 - 40, Height / 2 - 20);
         var invite = LegacyKit.Button("ButtonInvite", "PopupInviteFriends.Invite", Tone.Go, 460).At(0, -440);
