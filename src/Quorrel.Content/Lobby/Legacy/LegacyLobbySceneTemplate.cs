@@ -412,13 +412,24 @@ internal static class LegacyLobbySceneTemplate
         return menu.SceneObject;
     }
 
+    private const float OptionLabelStart = 70;
+    private const float OptionLabelWidth = 300;
+
     // Each option says what it does beside its icon, on the side away from the corner, where the ring leaves room.
     private static SceneObject Option<T>(string name, string icon, string key) where T : LegacyButton, new()
     {
         var option = LegacyKit.Slab(name, Tone.Info, 116, 116, order: 18);
         option.SceneObject.AddChild(LegacyLobbyArt.Icon("Icon", icon, 64, order: 19).At(0, 7).SceneObject);
-        var caption = LegacyKit.Label("LabelName", key, TextStyle.Label, Color.White, Palette.Night, order: 19).At(70, 16);
+        var caption = LegacyKit.Label("LabelName", key, TextStyle.Label, Color.White, Palette.Night, order: 19).At(OptionLabelStart, 16);
         caption.Anchor = AnchorPoint.MiddleLeft;
+        LegacyKit.FitTo(caption, OptionLabelWidth, TextStyle.Caption.Size - 6);
+
+        // It stands on a night pill as wide as its words, so that they read on the dimmed lobby instead of lying bare across the
+        // tiles' own labels.
+        var pill = LegacyKit.Slab("LabelBacking", Tone.Neutral, OptionLabelWidth, 76, order: 17).At(OptionLabelStart, 10);
+        pill.Color = Palette.Night;
+        pill.SceneObject.Add(new HugsLabel(caption) { Margin = 2 * Sizes.Tight });
+        option.SceneObject.AddChild(pill.SceneObject);
         option.SceneObject.AddChild(caption.SceneObject);
         option.Transform.LocalScale = Vector3.Zero;
         option.SceneObject.Add<T>();
