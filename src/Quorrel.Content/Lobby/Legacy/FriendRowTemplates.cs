@@ -138,8 +138,16 @@ internal static class FriendRowTemplates
         var nickname = LegacyKit.Text("LabelNickname", TextStyle.Label, Palette.Ink, order: Order + 2).At(0, -4);
         LegacyKit.FitTo(nickname, CardWidth - 30, TextStyle.Caption.Size - 8);
         card.AddChild(nickname.SceneObject);
-        var box = LegacyKit.Icon("CheckBoxJoin", LegacyKit.TickBox, Sizes.Tap, order: Order + 2).At(0, -92);
+        // The box says what its tick does beside it, where a bare box under a friend's name asked nothing.
+        var side = Kit.RightToLeft ? -1 : 1;
+        var box = LegacyKit.Icon("CheckBoxJoin", LegacyKit.TickBox, Sizes.Tap, order: Order + 2).At(side * 64, -92);
         box.SceneObject.Add(new CheckBox());
+        var invite = LegacyKit.Label("LabelInvite", "RankingPlayerWidget.Invite", TextStyle.Caption, Palette.Ink, order: Order + 2)
+            .At(-side * (Sizes.Tap / 2 + Sizes.Tight), 4);
+        invite.Anchor = Kit.RightToLeft ? AnchorPoint.MiddleLeft : AnchorPoint.MiddleRight;
+        // From the box to the card's edge, with a tight margin each side.
+        LegacyKit.FitTo(invite, CardWidth / 2 + 64 - Sizes.Tap / 2 - 2 * Sizes.Tight, TextStyle.Caption.Size - 12);
+        box.SceneObject.AddChild(invite.SceneObject);
         card.AddChild(box.SceneObject);
         return card;
     }
