@@ -163,8 +163,13 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         SampleFriends();
         var friends = GameClient.Current!.Player.Friends.ToList();
         friends.Insert(1, new KorvaneLib.Friend(Friend(205, "Kalani", online: true, room: true, level: 7, points: 2200)));
+        // A ranking stands in the ranking's own order, most points of the week first, so that each rank follows the points beside it.
         if (ranking)
+        {
             friends.Add(new KorvaneLib.Friend(Friend(206, "Oyelaran", online: true, room: null, level: 3, points: 640)));
+            friends.Sort((one, other) => one.CompareRankingWeekPoints(other));
+        }
+
         // The rows stand in a list of their own, on a panel over the dimmed lobby, as a list of them would show them; laid on the
         // lobby itself they hid its side tiles.
         const float step = 225, top = 540;
