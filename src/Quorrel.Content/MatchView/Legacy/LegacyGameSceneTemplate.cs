@@ -40,7 +40,10 @@ internal static class LegacyGameSceneTemplate
     // The panels' places, from the strip: off the bottom of the screen, over the lower board, and the row of their buttons.
     private const float PanelHiddenY = -2500;
     private const float RankingShownY = -660;
-    private const float InfoShownY = -1330;
+    // The match's kind stands high enough that its sheet ends above the player's own plate in the lower corner instead of lying
+    // over its edge.
+    private const float InfoShownY = -1060;
+    private const float PanelHeight = 660;
 
     /// <summary>The panels draw over the fuse that burns along the board.</summary>
     private const int OverFuse = 20;
@@ -177,7 +180,7 @@ internal static class LegacyGameSceneTemplate
         var versus = LegacyKit.Slab("VersusSprite", Tone.Reward, 100, 100, order: 18).At(0, -40);
         versus.SceneObject.AddChild(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Title, Color.White, Tone.Reward.Edge, order: 19).SceneObject);
         var panel = new SceneObject("MiniGameRanking");
-        panel.AddChild(LegacyKit.Sheet("PopupGameRanking.Title", 660, [.. anchors, versus]));
+        panel.AddChild(LegacyKit.Sheet("PopupGameRanking.Title", PanelHeight, [.. anchors, versus, PanelClose()]));
         panel.IncSortingOrderRecursively(OverFuse);
         var ranking = panel.Add(new MiniGameRanking());
         ranking.RankingBandWidget = new Template("MiniGameRankingBand", () => OnStrip(LegacyMatchInfoTemplates.Band()));
@@ -188,19 +191,24 @@ internal static class LegacyGameSceneTemplate
     private static SceneObject InfoPanel()
     {
         var panel = new SceneObject("MiniGameInfo");
-        var type = LegacyMatchInfoTemplates.Row("Type", "PopupGameInfo.Type", "LabelTypeValue", 140);
+        var type = LegacyMatchInfoTemplates.Row("Type", "PopupGameInfo.Type", "LabelTypeValue", 180);
         // The kind's picture leads its row, at the right in a language written from the right.
         type.SceneObject.AddChild(LegacyMatchArt.Icon("SpriteType", "normal", 64, order: 4).At(Kit.RightToLeft ? 330 : -330, 4).SceneObject);
 
         // The mode's row shows only when a mode is named; until then the rows above keep together.
-        var mode = LegacyMatchInfoTemplates.Row("Mode", "MiniGameInfo.mode", "LabelModeValue", -100);
-        panel.AddChild(LegacyKit.Sheet("PopupGameInfo.Title", 600,
-            type, LegacyMatchInfoTemplates.Row("Bag", "PopupGameInfo.Bag", "LabelBagValue", 20), mode,
-            LegacyKit.Button("ButtonQuit", "MiniGameInfo.Quit", Tone.Danger, 560).At(0, -200)));
+        var mode = LegacyMatchInfoTemplates.Row("Mode", "MiniGameInfo.mode", "LabelModeValue", -60);
+
+        // The way out keeps a margin above the sheet's foot, where it stood on the edge.
+        panel.AddChild(LegacyKit.Sheet("PopupGameInfo.Title", PanelHeight,
+            type, LegacyMatchInfoTemplates.Row("Bag", "PopupGameInfo.Bag", "LabelBagValue", 60), mode,
+            LegacyKit.Button("ButtonQuit", "MiniGameInfo.Quit", Tone.Danger, 560, 120).At(0, -210), PanelClose()));
         panel.IncSortingOrderRecursively(OverFuse);
         panel.Add(new MiniGameInfo());
         return panel;
     }
+
+    // Each panel closes by a cross on its own sheet too, as every other sheet does, besides its button at the screen's foot.
+    private static LegacyButton PanelClose() => LegacyKit.CloseButton(410, PanelHeight / 2 - 30, MiniGameInfo.CloseName);
 
     private static LegacyButton PanelButton(string name, string sprite, float x)
     {

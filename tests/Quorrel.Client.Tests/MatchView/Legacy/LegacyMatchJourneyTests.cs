@@ -322,6 +322,16 @@ public sealed class LegacyMatchJourneyTests
         game.RunUntil(() => SceneObject.FindFirst<PopupExitGame>() is null);
         game.Tap("ButtonMiniGameInfo");
         game.RunUntil(() => !info.IsShown && !info.HasRunningActions);
+
+        // Each panel's own cross slides it back too.
+        game.Tap("ButtonMiniGameRanking");
+        game.RunUntil(() => ranking.IsShown && !ranking.HasRunningActions);
+        game.Tap($"MiniGameRanking/Sheet/{MiniGameInfo.CloseName}");
+        game.RunUntil(() => !ranking.IsShown && !ranking.HasRunningActions);
+        game.Tap("ButtonMiniGameInfo");
+        game.RunUntil(() => info.IsShown && !info.HasRunningActions);
+        game.Tap($"MiniGameInfo/Sheet/{MiniGameInfo.CloseName}");
+        game.RunUntil(() => !info.IsShown && !info.HasRunningActions);
     }
 
     /// <summary>

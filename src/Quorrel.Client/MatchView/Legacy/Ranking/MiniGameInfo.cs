@@ -5,6 +5,9 @@ namespace Quorrel.MatchView.Legacy;
 /// <summary>The top menu's second slide-in panel: the kind of match and the bag, and a way out of the match.</summary>
 public class MiniGameInfo : Node
 {
+    /// <summary>The cross on each of the two panels' sheets, which slides the panel back.</summary>
+    public const string CloseName = "ButtonSlideBack";
+
     private Vector3 originalPosition;
     private bool isActive;
     private ToolkitText? modeValue;
@@ -54,5 +57,10 @@ public class MiniGameInfo : Node
         GetChildSceneObject("Mode")?.SetActive(false);
         SceneObject.Find("ButtonMiniGameInfo")?.GetComponent<Button>()?.OnTouched = _ => ToggleWidget();
         GetChildButton("ButtonQuit")?.OnTouched = _ => CurrentScene?.OnBackButtonPressed();
+        GetChildButton(CloseName)?.OnTouched = _ =>
+        {
+            if (isActive)
+                ToggleWidget();
+        };
     }
 }

@@ -58,5 +58,10 @@ public class MiniGameRanking : Node
         base.OnStart();
         originalPosition = Transform.LocalPosition;
         SceneObject.Find("ButtonMiniGameRanking")?.GetComponent<Button>()?.OnTouched = _ => ToggleWidget();
+        GetChildButton(MiniGameInfo.CloseName)?.OnTouched = _ =>
+        {
+            if (visible)
+                ToggleWidget();
+        };
     }
 }
