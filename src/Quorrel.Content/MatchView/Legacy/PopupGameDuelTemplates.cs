@@ -18,7 +18,10 @@ internal static class PopupGameDuelTemplates
 
     // The panel of a seat takes the colour of its zone; until the popup is told the seat, it is neutral.
     private static readonly string[] ZonePanels = [.. Enumerable.Range(0, 4).Select(zone => LegacyKit.SlabName(Tone.Zone(zone)))];
-    private static readonly Color[] ZoneOutlines = [.. Enumerable.Range(0, 4).Select(zone => Tone.Zone(zone).Edge)];
+    // The name's outline is the zone's edge, but for the yellow zone, whose edge is too light to hold white letters on its face: there
+    // the outline is the ink's.
+    private const int YellowZone = 2;
+    private static readonly Color[] ZoneOutlines = [.. Enumerable.Range(0, 4).Select(zone => zone == YellowZone ? Palette.Ink : Tone.Zone(zone).Edge)];
 
     // A round cream plate with a window where the player's picture shows through, over a darker edge below as the kit's slabs
     // have. The window lies where the widget puts the picture, a little right of and above the frame's centre.

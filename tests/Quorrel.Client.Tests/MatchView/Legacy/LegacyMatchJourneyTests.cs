@@ -505,8 +505,9 @@ public sealed class LegacyMatchJourneyTests
         Assert.Equal(zones, players.Select(widget => widget.GetComponentInChildren<Quorrel.UI.PlayerColorAdder>()!.playerZone));
         Assert.All(players, widget => Assert.True(widget.GetChildWidget<Quorrel.Assets.AvatarRemoteSprite>("Avatar")!.Round));
         Assert.Equal(zones.Select(zone => Tone.Zone(zone).Face), players.Select(widget => widget.GetComponentInChildren<AvatarRingSprite>()!.Color));
-        // The white name is outlined in its panel's edge colour, so that it reads on the yellow panel as on the others.
-        Assert.Equal(zones.Select(zone => Tone.Zone(zone).Edge), players.Select(widget => widget.GetChildWidget<ToolkitText>("LabelNickname")!.OutlineColor));
+        // The white name is outlined in its panel's edge colour, but on the yellow panel, whose edge is too light to hold it, in the ink.
+        Assert.Equal(zones.Select(zone => zone == 2 ? Palette.Ink : Tone.Zone(zone).Edge),
+            players.Select(widget => widget.GetChildWidget<ToolkitText>("LabelNickname")!.OutlineColor));
     }
 
     [GameFact]
