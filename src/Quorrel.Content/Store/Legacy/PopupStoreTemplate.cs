@@ -105,7 +105,8 @@ internal static class PopupStoreTemplate
         var bigger = LegacyKit.FitTo(LegacyKit.Text("LabelValuePackMultiply", TextStyle.Title, Tone.Go.Edge, order: 7), AmountWidth,
             TextStyle.Label.Size).At(0, 0);
         multiplied.AddChild(bigger.SceneObject);
-        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 150, 8, order: 8).At(AmountX, OldAmountY);
+        var cross = LegacyKit.Slab("SpriteLineCross", Tone.Danger, 150, 6, order: 8).At(AmountX, OldAmountY);
+        cross.SceneObject.Add(new StrikesThrough(amount) { Overhang = Sizes.Tight });
         // The bonus is a tag on the band's top corner over the buy button, as the flag is on the other, not a pill under the amounts.
         var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 64, order: 7).At(185, BandHeight / 2 - 16);
         var bonusLabel = LegacyKit.Text("Label2x1", TextStyle.Label, Color.White, Tone.Danger.Edge, order: 8).At(0, 4);
