@@ -61,11 +61,11 @@ internal static class FriendBarTemplates
         var bar = LegacyKit.Slab(nameof(WidgetFriendBar), Tone.Cream, RowWidth, FriendBarHeight, order: BarOrder);
         var root = bar.SceneObject;
         root.AddChild(Next(FriendBarHeight));
-        root.AddChild(Face("Avatar", X(-250), 0, 112));
+        root.AddChild(Face("Avatar", X(-210), 0, 112));
 
         var nick = new SceneObject("GridNick");
-        nick.Transform.LocalPosition = new Vector3(X(-170), 30, 0);
-        var name = Text("LabelRealName", TextStyle.Heading, Palette.Ink, 380);
+        nick.Transform.LocalPosition = new Vector3(X(-130), 30, 0);
+        var name = Text("LabelRealName", TextStyle.Heading, Palette.Ink, 330);
         var nickname = Text("LabelNickname", TextStyle.Caption, Palette.Muted, 200);
         Component[] names = [name, nickname];
         foreach (var part in Ordered(names))
@@ -74,7 +74,7 @@ internal static class FriendBarTemplates
         root.AddChild(nick);
 
         var bottom = new SceneObject("GridBottom");
-        bottom.Transform.LocalPosition = new Vector3(X(-170), -34, 0);
+        bottom.Transform.LocalPosition = new Vector3(X(-130), -34, 0);
         var facebook = FriendsArt.Icon("SpriteFacebook", "globe", 44, BarOrder + 3);
         var playing = new SceneObject("GridPlaying");
         // The playing friend's line says it in words after its green mark and his game's die, as the offline friend's says his.
@@ -98,7 +98,7 @@ internal static class FriendBarTemplates
         bottom.Add(Row(3, 16));
         root.AddChild(bottom);
 
-        root.AddChild(FriendsArt.Icon("SpriteFavourite", "star", 64, BarOrder + 3).At(X(270), 0).SceneObject);
+        root.AddChild(FriendsArt.Icon("SpriteFavourite", "star", 64, BarOrder + 3).At(X(230), 0).SceneObject);
         root.Add(new WidgetFriendBar
         {
             ScaleOnTouch = false, SelectedColor = Palette.Highlight, UnselectedColor = Palette.Cream, OfflineNameColor = Tone.Danger.Edge,
@@ -115,7 +115,7 @@ internal static class FriendBarTemplates
         var titleY = MatchBarHeight / 2 - 48;
         root.AddChild(LegacyKit.Slab("TitleBar", Tone.Cream, RowWidth - 24, 72, order: BarOrder + 1).At(0, titleY).SceneObject);
         root.AddChild(FriendsArt.Icon("SpriteGameIcon", "die", 52, BarOrder + 2).At(X(-RowWidth / 2 + 56), titleY).SceneObject);
-        var title = Text("LabelTitle", TextStyle.Label, Palette.Ink, 330).At(X(-RowWidth / 2 + 96), titleY + 4);
+        var title = Text("LabelTitle", TextStyle.Label, Palette.Ink, 280).At(X(-RowWidth / 2 + 96), titleY + 4);
         root.AddChild(title.SceneObject);
 
         var price = new SceneObject("GridPrice");

@@ -15,18 +15,18 @@ internal static class FriendRowTemplate
     {
         var row = LegacyKit.Slab(nameof(FriendListElementWidget), Tone.Cream, WidgetFriendListTemplate.RowWidth, Height, order: Order);
         var root = row.SceneObject;
-        var avatar = LegacyKit.Avatar("Avatar", 108, order: Order + 1).At(WidgetFriendListTemplate.X(-250), 6);
-        var name = LegacyKit.Text("LabelRealName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(WidgetFriendListTemplate.X(-170), 40);
-        var nickname = LegacyKit.Text("LabelNickname", TextStyle.Caption, Palette.Muted, order: Order + 2).At(WidgetFriendListTemplate.X(-170), -4);
-        var offline = LegacyKit.Label("LabelOffline", "Friends.Offline", TextStyle.Caption, Palette.Muted, order: Order + 2).At(WidgetFriendListTemplate.X(-170), -20);
+        var avatar = LegacyKit.Avatar("Avatar", 108, order: Order + 1).At(WidgetFriendListTemplate.X(-210), 6);
+        var name = LegacyKit.Text("LabelRealName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(WidgetFriendListTemplate.X(-130), 40);
+        var nickname = LegacyKit.Text("LabelNickname", TextStyle.Caption, Palette.Muted, order: Order + 2).At(WidgetFriendListTemplate.X(-130), -4);
+        var offline = LegacyKit.Label("LabelOffline", "Friends.Offline", TextStyle.Caption, Palette.Muted, order: Order + 2).At(WidgetFriendListTemplate.X(-130), -20);
         foreach (var text in new[] { name, nickname, offline })
         {
             text.Anchor = WidgetFriendListTemplate.Start;
-            LegacyKit.FitTo(text, 330, TextStyle.Caption.Size - 6);
+            LegacyKit.FitTo(text, 300, TextStyle.Caption.Size - 6);
         }
 
         var playing = new SceneObject("GridPlaying");
-        playing.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(-170), -46, 0);
+        playing.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(-130), -46, 0);
         var dot = LegacyKit.Slab("SpriteOnline", Tone.Go, 24, 26, order: Order + 2);
         var game = FriendsArt.Icon("SpriteGame", "die", 40, Order + 2);
         game.SceneObject.Add(new GameRemoteSprite { Type = GameRemoteSprite.SpriteType.SmallIcon });
@@ -40,8 +40,8 @@ internal static class FriendRowTemplate
             MaxCols = 3, ColSpacing = 10, AnchorX = Kit.RightToLeft ? GridLayout.Anchor.BottomOrRight : GridLayout.Anchor.TopOrLeft,
         });
 
-        var facebook = FriendsArt.Icon("SpriteFacebook", "globe", 44, Order + 3).At(WidgetFriendListTemplate.X(-205), -40);
-        var favourite = FriendsArt.Icon("SpriteFavourite", "star", 64, Order + 3).At(WidgetFriendListTemplate.X(270), 0);
+        var facebook = FriendsArt.Icon("SpriteFacebook", "globe", 44, Order + 3).At(WidgetFriendListTemplate.X(-165), -40);
+        var favourite = FriendsArt.Icon("SpriteFavourite", "star", 64, Order + 3).At(WidgetFriendListTemplate.X(230), 0);
         var mask = LegacyKit.Slab("OfflineMask", Tone.Cream, WidgetFriendListTemplate.RowWidth, Height, order: Order + 6);
         mask.Color = Palette.Night.WithAlpha(0.35f);
         foreach (var part in new Component[] { avatar, name, nickname, offline, facebook, favourite, mask })

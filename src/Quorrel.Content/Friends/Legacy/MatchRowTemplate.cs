@@ -21,7 +21,7 @@ internal static class MatchRowTemplate
         icon.SceneObject.Add(new GameRemoteSprite { Type = GameRemoteSprite.SpriteType.SmallIcon });
         var title = LegacyKit.Text("LabelTitle", TextStyle.Label, Palette.Ink, order: Order + 2).At(WidgetFriendListTemplate.X(-width / 2 + 96), Height / 2 - 48);
         title.Anchor = WidgetFriendListTemplate.Start;
-        LegacyKit.FitTo(title, 330, TextStyle.Caption.Size - 6);
+        LegacyKit.FitTo(title, 280, TextStyle.Caption.Size - 6);
 
         var price = new SceneObject("GridPrice");
         price.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(width / 2 - 110), Height / 2 - 52, 0);
@@ -34,7 +34,7 @@ internal static class MatchRowTemplate
         players.Transform.LocalPosition = new Vector3(0, -34, 0);
         for (var i = 0; i < MatchListElementWidget.Slots; i++)
             players.AddChild(Player(i));
-        players.Add(new GridLayout { MaxCols = MatchListElementWidget.Slots, ColSpacing = 15 });
+        players.Add(new GridLayout { MaxCols = MatchListElementWidget.Slots, ColSpacing = 8 });
 
         foreach (var part in new Component[] { bar, icon, title })
             root.AddChild(part.SceneObject);
@@ -61,8 +61,8 @@ internal static class MatchRowTemplate
     // The face takes the avatar when it arrives; the frame behind it takes the row's colours.
     private static SceneObject Player(int index)
     {
-        var face = LegacyKit.Avatar($"Avatar{index}", 100, order: Order + 3, touchable: true);
-        var frame = LegacyKit.Slab("Frame", Tone.Cream, 116, 120, order: Order + 2).At(0, -4);
+        var face = LegacyKit.Avatar($"Avatar{index}", 92, order: Order + 3, touchable: true);
+        var frame = LegacyKit.Slab("Frame", Tone.Cream, 108, 112, order: Order + 2).At(0, -4);
         face.SceneObject.AddChild(frame.SceneObject);
         var laurel = FriendsArt.Icon("SpriteLaurel", "crown", 48, Order + 5).At(WidgetFriendListTemplate.X(40), 44);
         laurel.SceneObject.SetActive(false);

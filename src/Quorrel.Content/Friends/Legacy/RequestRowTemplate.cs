@@ -14,6 +14,12 @@ internal static class RequestRowTemplate
     private const int Order = WidgetFriendListTemplate.Order + 3;
     private const float HeaderWidth = 340;
 
+    // The name and the date start after the picture and take what the three round buttons at the row's end leave.
+    private const float TextStart = 124;
+    private const float ButtonWidth = 84;
+    private const float ButtonGap = 8;
+    private const float ButtonsRoom = 3 * ButtonWidth + 2 * ButtonGap + 24;
+
     public static SceneObject Section(string name, FriendsNotificationType type)
     {
         var root = new SceneObject(name);
@@ -48,24 +54,24 @@ internal static class RequestRowTemplate
         var row = LegacyKit.Slab(nameof(FriendsNotificationElement), Tone.Cream, width, Height, order: Order);
         var root = row.SceneObject;
         var avatar = LegacyKit.Avatar("Avatar", 96, order: Order + 1, touchable: true).At(WidgetFriendListTemplate.X(-width / 2 + 70), 4);
-        var name = LegacyKit.Text("LabelRealName", TextStyle.Label, Palette.Ink, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 46);
+        var name = LegacyKit.Text("LabelRealName", TextStyle.Label, Palette.Ink, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + TextStart), 46);
         name.Anchor = WidgetFriendListTemplate.Start;
 
         // The date hangs from just under the name, so that a second line grows down into the row rather than onto its edge.
-        var date = LegacyKit.Text("LabelDate", TextStyle.Caption, Palette.Muted, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + 136), 14);
+        var date = LegacyKit.Text("LabelDate", TextStyle.Caption, Palette.Muted, order: Order + 1).At(WidgetFriendListTemplate.X(-width / 2 + TextStart), 14);
         date.Anchor = Kit.RightToLeft ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
-        LegacyKit.FitTo(name, 176, 20);
+        LegacyKit.FitTo(name, width - TextStart - ButtonsRoom, 20);
 
         // The date takes the room up to the three buttons and breaks under its words at a size that reads, rather than shrinking
         // small to keep one line.
-        LegacyKit.FitTo(date, width - 136 - 304, TextStyle.Caption.Size - 2);
+        LegacyKit.FitTo(date, width - TextStart - ButtonsRoom, TextStyle.Caption.Size - 2);
 
         var buttons = new SceneObject("GridButtons");
-        buttons.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(width / 2 - 150), 4, 0);
+        buttons.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(width / 2 - ButtonsRoom / 2 - 4), 4, 0);
         buttons.AddChild(Round("ButtonAccept", "tick", Tone.Go));
         buttons.AddChild(Round("ButtonReject", "close", Tone.Danger));
         buttons.AddChild(Round("ButtonBlock", "ban", Tone.Neutral));
-        buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = 10 });
+        buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = ButtonGap });
         foreach (var part in new Component[] { avatar, name, date })
             root.AddChild(part.SceneObject);
         root.AddChild(buttons);
@@ -76,7 +82,7 @@ internal static class RequestRowTemplate
 
     private static SceneObject Round(string name, string icon, Tone tone)
     {
-        var slab = LegacyKit.Slab(name, tone, 92, 100, order: Order + 2);
+        var slab = LegacyKit.Slab(name, tone, ButtonWidth, 100, order: Order + 2);
         slab.SceneObject.AddChild(FriendsArt.Icon("Icon", icon, 52, Order + 3).At(0, 6).SceneObject);
         slab.SceneObject.Add(new LegacyButton());
         return slab.SceneObject;

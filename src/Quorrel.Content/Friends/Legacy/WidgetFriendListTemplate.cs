@@ -16,15 +16,18 @@ internal static class WidgetFriendListTemplate
     public const string Path = "Templates/Widgets/Friends/WidgetFriendList";
     public const string Folder = "Templates/Widgets/Friends";
     public const string Layer = "UI";
-    public const float Width = 720;
+    // Narrow enough to leave the menu beside a picked row a column of its own, wide enough for its buttons and its question on
+    // few lines: at two thirds of the screen the menu was squeezed into a strip by the screen's edge.
+    public const float Width = 640;
     public const float Height = 1920;
     public const float HeaderHeight = 200;
-    public const float RowWidth = 660;
+    public const float RowWidth = 580;
     // Above the rolled chat, whose buttons the scene raises by its chat base of 300, so that the panel's dim covers them too.
     public const int Order = 350;
 
     private const float ListTop = Height / 2 - HeaderHeight;
-    private const float TabWidth = 220;
+    private const float TabWidth = 196;
+    private const float TabStep = TabWidth + 8;
     private const float TabHeight = 112;
     private const float TabBadgeSize = 52;
     private const float ListHeight = Height - HeaderHeight;
@@ -55,10 +58,10 @@ internal static class WidgetFriendListTemplate
         var tabs = header.SceneObject.AddChild("Tabs");
         tabs.Transform.LocalPosition = new Vector3(0, -30, 0);
         var widget = tabs.Add(new TabWidget { AnimationType = TabWidget.TabAnimationType.None });
-        var friendsTab = Tab("TabFriends", "Friends.Tab.Friends", X(-230), friends.SceneObject);
+        var friendsTab = Tab("TabFriends", "Friends.Tab.Friends", X(-TabStep), friends.SceneObject);
         var matchesTab = Tab("TabMatchLog", "LegacyFriends.Tab.Matches", 0, matches.SceneObject);
         // The requests' badge sits on the tab's top corner, above its label, so that the label has the tab's whole width.
-        var requestsTab = Tab("TabNotifications", "Friends.Tab.Requests", X(230), requests.SceneObject);
+        var requestsTab = Tab("TabNotifications", "Friends.Tab.Requests", X(TabStep), requests.SceneObject);
         requestsBadge.Transform.LocalPosition = new Vector3(X(TabWidth / 2 - 14), TabHeight / 2 + 6, 0);
         requestsTab.SceneObject.AddChild(requestsBadge);
         foreach (var tab in new[] { friendsTab, matchesTab, requestsTab })

@@ -7,7 +7,8 @@ namespace Quorrel.Content.Friends.Legacy;
 /// <summary>The menu beside a picked row: the friend's four actions, the question before a removal, or the details of a match.</summary>
 internal static class WidgetFriendMenuTemplate
 {
-    public const float Width = 312;
+    // The column beside the panel, but for a margin on each side.
+    public const float Width = 1080 - WidgetFriendListTemplate.Width - 2 * Margin;
     public const float Height = 600;
 
     /// <summary>What the menu leaves on each side, between the panel and it and between it and the screen's edge.</summary>
