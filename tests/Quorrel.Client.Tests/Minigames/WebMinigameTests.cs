@@ -73,7 +73,8 @@ public sealed class WebMinigameTests
         var prizes = game.WaitFor("WebMinigamePrizes").GetComponent<CanvasText>()!;
         var rows = prizes.Text.Split('\n');
         Assert.Equal(rows.Length, prizes.Layout.LineCount);
-        Assert.All(rows, row => Assert.Contains("   ", row));
+        // Its prizes stand apart by a dot, where a run of figures and words separated by spaces alone read as one.
+        Assert.All(rows, row => Assert.Contains(WebMinigamePage.PrizeSeparator, row));
 
         // The page opens at the lobby's minigame anchor, which hides it while a campaign that comes meanwhile is on the screen.
         var anchor = SceneObject.FindFirst<WidgetMiniGameView>()!;

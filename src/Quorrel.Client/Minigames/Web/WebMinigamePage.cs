@@ -40,6 +40,12 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
     public static string Describe(string description, long value) =>
         Locales.Get(description == "lobby.credits" ? "WebMinigame.Gems" : "WebMinigame.Coins", value.ToStringLocale());
 
+    /// <summary>
+    /// What stands between two prizes of a row: the language's comma, so that the row reads as a list of prizes and not as one run of
+    /// figures and words.
+    /// </summary>
+    public static string PrizeSeparator => Locales.Get("WebMinigame.PrizeSeparator") + "  ";
+
     // A prize's figure and word stay on one line, and a long list breaks into rows of about even length rather than leaving its
     // last prize alone on a line.
     private static string PrizeLines(IReadOnlyList<string> prizes)
@@ -47,7 +53,7 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
         const int PerRow = 3;
         var rows = Math.Max(1, (prizes.Count + PerRow - 1) / PerRow);
         var perRow = (prizes.Count + rows - 1) / rows;
-        return string.Join('\n', prizes.Select(prize => prize.Replace(' ', '\u00A0')).Chunk(Math.Max(1, perRow)).Select(row => string.Join("   ", row)));
+        return string.Join('\n', prizes.Select(prize => prize.Replace(' ', '\u00A0')).Chunk(Math.Max(1, perRow)).Select(row => string.Join(PrizeSeparator, row)));
     }
 
     public override string Run(string script) => Refused;
