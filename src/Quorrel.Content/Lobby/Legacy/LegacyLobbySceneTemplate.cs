@@ -159,6 +159,10 @@ internal static class LegacyLobbySceneTemplate
         return balances;
     }
 
+    // What a rise added hangs under the slab, towards the screen's middle, between the side column's first tile and the game's name:
+    // over the slab it was pressed against the screen's top edge.
+    private static readonly Vector2 GainAt = new(60, -80);
+
     // As long as the balance takes to count up, and a little more to fade.
     private const float GainShownSeconds = 4.5f;
     private const float GainFadeSeconds = 0.5f;
@@ -170,8 +174,7 @@ internal static class LegacyLobbySceneTemplate
         var icon = LegacyKit.Icon("Icon", sprite, 84, order: 5).At(-125, 10);
         var number = LegacyKit.Text(label, TextStyle.Heading, Color.White, Tone.Neutral.Edge, order: 5).At(20, 12);
         number.SceneObject.Add<LabelAnimatedNumber>();
-        // What a rise added stands in the strip above the slab, at the screen's top edge, where it covers no button of the side columns.
-        var gain = LegacyKit.Text(added, TextStyle.Caption, Palette.Gold, Palette.Ink, order: 6).At(20, 68);
+        var gain = LegacyKit.Text(added, TextStyle.Caption, Palette.Gold, Palette.Ink, order: 6).At(-Math.Sign(x) * GainAt.X, GainAt.Y);
         // It stays while the number counts up to the new balance, then fades and goes, so that an old amount does not linger there.
         gain.SceneObject.Add(new ClipPlayer
         {
