@@ -32,11 +32,16 @@ public class UserLevelInfoWidget : LocalPlayerWidget
         GetChildLabel("levelStarLabel")?.Text = user.Level.ToStringLocale();
         if ((barShader ??= GetChildWidget<CustomShader>("levelBarBar")) is { } shader)
         {
-            shader.SetParam(new CustomParam(ShaderProperty.Progress, ParamType.Float, user.NextLevelPct / 100f));
+            // The shader fills from the left; a bar that fills from the right, away from its star in a language written so, is drawn
+            // as its empty part in the track's colour over the full bar, as the sliders do.
+            var fromTheRight = Locales.CI.TextInfo.IsRightToLeft;
+            var filled = user.NextLevelPct / 100f;
+            shader.SetParam(new CustomParam(ShaderProperty.Progress, ParamType.Float, fromTheRight ? 1 - filled : filled));
             if (UseDefaultColors)
             {
-                shader.SetParam(new CustomParam(ShaderProperty.FirstColor, ParamType.Color, LEVEL_BAR_PRIMARY_COLOR));
-                shader.SetParam(new CustomParam(ShaderProperty.SecondColor, ParamType.Color, Color.White));
+                var (bar, track) = (LEVEL_BAR_PRIMARY_COLOR, Color.White);
+                shader.SetParam(new CustomParam(ShaderProperty.FirstColor, ParamType.Color, fromTheRight ? track : bar));
+                shader.SetParam(new CustomParam(ShaderProperty.SecondColor, ParamType.Color, fromTheRight ? bar : track));
             }
 
             shader.Dirty = true;

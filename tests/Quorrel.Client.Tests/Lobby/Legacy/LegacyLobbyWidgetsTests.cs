@@ -71,6 +71,30 @@ public sealed class LegacyLobbyWidgetsTests
         Assert.True(X("ButtonMenu") > X("ChatRollButton"), "the bottom row mirrors too, its menu in the lower right");
     }
 
+    /// <summary>The level bar fills away from its star, from the left in English and from the right in Arabic.</summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_level_bar_fills_from_the_side_of_its_star(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables;
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var level = Quorrel.Backend.Account.Level.At(wallet.Balance(me.KorvaneId, Quorrel.Backend.Economy.Currency.Exp));
+        wallet.Grant(me.KorvaneId, "TEST", Quorrel.Backend.Economy.Money.Exp((level.EndsAt - level.StartsAt) / 2));
+        game.RunUntil(() => me.NextLevelPct >= 40);
+        game.Run(1);
+
+        var fromTheRight = locale == "ar-SA";
+        Assert.Equal(fromTheRight, X("levelStar") > X("levelBarBar"));
+        var (nearTheStar, farFromIt) = fromTheRight ? (0.92f, 0.08f) : (0.08f, 0.92f);
+        var (near, far) = (game.ColourOn("levelBarBar", nearTheStar, 0.5f), game.ColourOn("levelBarBar", farFromIt, 0.5f));
+        Assert.True(near.Red < 200 && far.Red > 230, $"The bar reads {near} beside its star and {far} at its other end.");
+
+        float X(string path) => game.WaitFor(path).Transform.Position.X;
+    }
+
     [GameTheory]
     [InlineData("ar-SA")]
     [InlineData("de-DE")]
