@@ -17,7 +17,11 @@ internal static class LegacyGameSceneTemplate
     private const string ChatLayer = "Game popups";
     private const int StripOrder = 30;
     private const float StripY = 860;
-    private const float BoxGap = 136;
+    // From one small picture's middle to the next: with two or three seats the "vs" between them stands clear of both; four seats
+    // leave it room to touch only their rims, and no more, before the strip's buttons.
+    private const float WideBoxGap = 200;
+    private const float BoxGap = 140;
+    private const float VersusSize = 64;
 
     /// <summary>The boxes keep to the strip's left, clear of its buttons on the right (the other way round in a language read from the right).</summary>
     private const float BoxesCentre = -250;
@@ -124,8 +128,8 @@ internal static class LegacyGameSceneTemplate
             strip.AddChild(SmallBox(seat));
         for (var badge = 0; badge < 3; badge++)
         {
-            var vs = LegacyKit.Slab($"VS{badge}", Tone.Reward, 76, 76, order: 3);
-            vs.SceneObject.AddChild(LegacyKit.FitTo(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Label with { Size = 28 }, Color.White, Tone.Reward.Edge, order: 4), 60, 18).SceneObject);
+            var vs = LegacyKit.Slab($"VS{badge}", Tone.Reward, VersusSize, VersusSize, order: 3);
+            vs.SceneObject.AddChild(LegacyKit.FitTo(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Label with { Size = 28 }, Color.White, Tone.Reward.Edge, order: 4), VersusSize - 12, 18).At(0, 3).SceneObject);
             strip.AddChild(vs.SceneObject);
         }
 
@@ -229,11 +233,12 @@ internal static class LegacyGameSceneTemplate
     private static SceneObject Layout(string name, int count)
     {
         var layout = new SceneObject(name);
-        var left = BoxesCentre - (count - 1) * BoxGap / 2;
+        var gap = count < 4 ? WideBoxGap : BoxGap;
+        var left = BoxesCentre - (count - 1) * gap / 2;
         for (var slot = 0; slot < count; slot++)
-            layout.AddChild($"PositionP{slot}").Transform.LocalPosition = new Vector3(left + slot * BoxGap, 10, 0);
+            layout.AddChild($"PositionP{slot}").Transform.LocalPosition = new Vector3(left + slot * gap, 10, 0);
         for (var badge = 0; badge < count - 1; badge++)
-            layout.AddChild($"PositionVS{badge}").Transform.LocalPosition = new Vector3(left + (badge + 0.5f) * BoxGap, 10, 0);
+            layout.AddChild($"PositionVS{badge}").Transform.LocalPosition = new Vector3(left + (badge + 0.5f) * gap, 14, 0);
         return layout;
     }
 

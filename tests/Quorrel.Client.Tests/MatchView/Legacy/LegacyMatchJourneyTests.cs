@@ -259,6 +259,29 @@ public sealed class LegacyMatchJourneyTests
         Assert.Same(scene, GameController.GetCurrentScene());
     }
 
+    /// <summary>The strip's "vs" stands between the two small pictures, over neither, in a language whose word for it is long too.</summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_strips_versus_badge_covers_neither_players_picture(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        EnterLegacyMatch(game);
+        game.Run(1);
+
+        var badge = game.WaitFor("TopMenu/VS0").GetComponent<Renderer>()!.Bounds;
+        var seats = Enumerable.Range(0, 4).Select(seat => $"TopMenu/PlayerBox{seat}/Avatar").Where(game.IsShown).ToList();
+        Assert.Equal(2, seats.Count);
+        foreach (var seat in seats)
+        {
+            var picture = game.WaitFor(seat).GetComponent<Renderer>()!.Bounds;
+            var nearest = new Vector2(Math.Clamp(picture.Center.X, badge.Min.X, badge.Max.X), Math.Clamp(picture.Center.Y, badge.Min.Y, badge.Max.Y));
+            var reach = Vector2.Distance(nearest, picture.Center.XY());
+            Assert.True(reach >= picture.Extents.X - 2, $"The badge comes {picture.Extents.X - reach} into {seat}'s picture.");
+        }
+    }
+
     /// <summary>The shared picture's close box stands on the frame's corner at the end of the reading, as every dialog's does.</summary>
     [GameTheory]
     [InlineData("en-GB")]
