@@ -28,6 +28,9 @@ internal static class LegacyGameSceneTemplate
 
     private const float ButtonGap = 100;
     private const float BoardEdge = 520;
+    // The board is as wide as the screen but for a thin margin: a side's fuse burns on the board's own frame, inside the window's
+    // edge, where the fuses above and below it lie just past the frame.
+    private const float BoardSide = 504;
     // Its seconds stand where the fuse begins: a shorter fuse begins far enough from the corners to keep them off the seats' level
     // stars and the local player's badges, which lie just past the board's corners.
     private const float FuseLength = 520;
@@ -351,7 +354,7 @@ internal static class LegacyGameSceneTemplate
     {
         var holder = root.AddChild("TurnFuse");
         // The fuse burns from its start towards its tip, so each place is where a side of the board begins.
-        var places = new[] { (-FuseLength / 2, -BoardEdge), (-BoardEdge, FuseLength / 2), (FuseLength / 2, BoardEdge), (BoardEdge, -FuseLength / 2) }
+        var places = new[] { (-FuseLength / 2, -BoardEdge), (-BoardSide, FuseLength / 2), (FuseLength / 2, BoardEdge), (BoardSide, -FuseLength / 2) }
             .Select((at, index) =>
             {
                 var place = holder.AddChild($"TimerPosition{index}");

@@ -259,6 +259,31 @@ public sealed class LegacyMatchJourneyTests
         Assert.Same(scene, GameController.GetCurrentScene());
     }
 
+    /// <summary>A side seat's fuse burns along the board's side, clear of the window's edge, and its seconds are read whole.</summary>
+    [GameFact]
+    public void A_side_seats_fuse_and_its_seconds_stay_inside_the_window()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        EnterLegacyMatch(game, "four-vevodiziv-100");
+        var fuse = SceneObject.FindFirst<TimerMecha>()!;
+        foreach (var side in new[] { "TimerPosition1", "TimerPosition3" })
+        {
+            // A bot's turn is brisk: the fuse is measured as it first shows its seconds there.
+            game.RunUntil(() => fuse.TimerActive && fuse.FuseShown && !string.IsNullOrEmpty(fuse.LabelText)
+                && game.IsShown($"{side}/{nameof(TimerMecha)}/Mecha"), limitSeconds: 120);
+            foreach (var part in new[] { "Mecha", "TimerLabel" })
+            {
+                var drawn = game.WaitFor($"{side}/{nameof(TimerMecha)}/{part}");
+                var bounds = drawn.GetComponent<Renderer>()!.Bounds;
+                var camera = Camera.All.Last(camera => camera.TargetTexture == null && camera.SeesLayer(drawn.Layer));
+                var (left, right) = (camera.WorldToScreenPoint(bounds.Min).X, camera.WorldToScreenPoint(bounds.Max).X);
+                Assert.True(left >= Sizes.Tight && right <= Display.Width - Sizes.Tight,
+                    $"At {side} the fuse's {part} runs from {left} to {right} of {Display.Width}.");
+            }
+        }
+    }
+
     /// <summary>The strip's "vs" stands between the two small pictures, over neither, in a language whose word for it is long too.</summary>
     [GameTheory]
     [InlineData("en-GB")]
