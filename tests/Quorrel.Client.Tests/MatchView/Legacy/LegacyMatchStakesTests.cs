@@ -84,6 +84,15 @@ public sealed class LegacyMatchStakesTests
                 Assert.Equal(balance, GameClient.Current!.Player.UserVariables.Coins);
                 if (won)
                     Assert.Equal((2 * prize).ToStringLocale(), game.TextOf("LabelPrize"));
+                else
+                {
+                    // A lost spin leaves the wheel at rest on the losing slot that the server's answer gave.
+                    var wheel = SceneObject.FindFirst<DoubleOrNothingWheel>()!;
+                    var angle = wheel.Transform.LocalAngle;
+                    game.Run(3);
+                    Assert.Equal(angle, wheel.Transform.LocalAngle, 0.01);
+                    Assert.Equal("Lose", SceneObject.FindFirst<Quorrel.Minigames.FlipperWidget>()!.prize!.Name);
+                }
                 (wheelWins, wheelLosses) = (wheelWins + (won ? 1 : 0), wheelLosses + (won ? 0 : 1));
             }
 

@@ -7,7 +7,8 @@ namespace Quorrel.MatchView.Legacy;
 
 /// <summary>
 /// After a won match: the prize may be staked on a wheel. The server draws the result; the wheel spins, slows, and creeps on until a
-/// slot of that kind stops under the flipper, then a win offers the doubled prize again and a loss only lets the player out.
+/// slot of that kind stops under the flipper, then a win offers the doubled prize again and a loss, the wheel at rest on its slot,
+/// only lets the player out.
 /// </summary>
 public class PopupDoubleOrNothing : Popup
 {
@@ -46,6 +47,7 @@ public class PopupDoubleOrNothing : Popup
 
     public DoubleOrNothingWheel? Wheel => roulette;
 
+    /// <summary>Offers the prize: the wheel turns idly under the amounts until the player plays or declines.</summary>
     public void Init(long prize, long nextPrize)
     {
         FlipperBodyMass = FlipperMass;
@@ -55,6 +57,11 @@ public class PopupDoubleOrNothing : Popup
             roulette.AngularVelocity = IdleSpeed;
         }
 
+        ShowAmounts(prize, nextPrize);
+    }
+
+    private void ShowAmounts(long prize, long nextPrize)
+    {
         (this.prize, this.nextPrize) = (prize, nextPrize);
         GetChildLabel("LabelPrize")?.Text = prize.ToStringLocale();
         GetChildLabel("LabelDouble")?.Text = "+" + nextPrize.ToStringLocale();
@@ -191,16 +198,18 @@ public class PopupDoubleOrNothing : Popup
             yield return Wait.Seconds(PanelOutSeconds);
         }
 
+        // A win offers the doubled prize on a wheel that turns again; after a loss the wheel stays at rest on the slot that the
+        // server's answer gave, and only the way out is left.
         if (won)
         {
             buttonClose?.SceneObject.SetActive(true);
             buttonPlay?.SceneObject.SetActive(true);
+            Init(prize, nextPrize);
         }
         else
         {
             buttonExit?.SceneObject.SetActive(true);
+            ShowAmounts(prize, nextPrize);
         }
-
-        Init(prize, nextPrize);
     }
 }
