@@ -19,10 +19,15 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
 
     /// <summary>
     /// Whether an account other than <paramref name="asker"/> goes by that nickname, or by one that reads the same whatever the
-    /// letters' case, width or form (<see cref="PlainText.Key"/>).
+    /// letters' case, width, form or script (<see cref="PlainText.Keys"/>).
     /// </summary>
-    public bool IsNicknameTaken(string nickname, long asker) =>
-        database.Number($"SELECT count(*) FROM accounts WHERE nickname_key = {PlainText.Key(nickname)} AND id <> {asker}") > 0;
+    public bool IsNicknameTaken(string nickname, long asker)
+    {
+        var (key, smallKey) = PlainText.Keys(nickname);
+        return database.Number($"""
+            SELECT count(*) FROM accounts WHERE (nickname_key = {key} OR nickname_small_key = {smallKey}) AND id <> {asker}
+            """) > 0;
+    }
 
     /// <summary>Gives the account that nickname unless another goes by it; the caller has checked that it reads as itself.</summary>
     /// <returns>False, with nothing changed, when the nickname is another's.</returns>
@@ -45,21 +50,25 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
     internal static Database KeyNicknames(Database database)
     {
         var names = database.Query(
-            $"SELECT id, nickname, nickname_key FROM accounts",
-            row => (Id: row.Long("id"), Nickname: row.Text("nickname"), Key: row.Text("nickname_key")));
+            $"SELECT id, nickname, nickname_key, nickname_small_key FROM accounts",
+            row => (Id: row.Long("id"), Nickname: row.Text("nickname"), Keys: (row.Text("nickname_key"), row.Text("nickname_small_key"))));
         database.Transaction(() =>
         {
-            foreach (var name in names.Where(name => PlainText.ReadsAsItself(name.Nickname) && PlainText.Key(name.Nickname) != name.Key))
+            foreach (var name in names.Where(name => PlainText.ReadsAsItself(name.Nickname) && PlainText.Keys(name.Nickname) != name.Keys))
             {
-                database.Execute($"UPDATE accounts SET nickname_key = {PlainText.Key(name.Nickname)} WHERE id = {name.Id}");
+                var (key, smallKey) = PlainText.Keys(name.Nickname);
+                database.Execute($"UPDATE accounts SET nickname_key = {key}, nickname_small_key = {smallKey} WHERE id = {name.Id}");
             }
         });
         return database;
     }
 
     /// <summary>Names an account without asking whether the name is free: for the made-up players of the developer's tools.</summary>
-    public void Rename(long id, string nickname) =>
-        database.Execute($"UPDATE accounts SET nickname = {nickname}, nickname_key = {PlainText.Key(nickname)} WHERE id = {id}");
+    public void Rename(long id, string nickname)
+    {
+        var (key, smallKey) = PlainText.Keys(nickname);
+        database.Execute($"UPDATE accounts SET nickname = {nickname}, nickname_key = {key}, nickname_small_key = {smallKey} WHERE id = {id}");
+    }
 
     /// <summary>An empty code: the player shows no country.</summary>
     public void SetCountry(long id, string country) => database.Execute($"UPDATE accounts SET country = {country} WHERE id = {id}");
@@ -103,8 +112,8 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
             DROP TABLE kept_accounts;
             """);
         database.RunScript(string.Concat(kept.Select(table => $"INSERT INTO {table} SELECT * FROM kept_{table}; DROP TABLE kept_{table};")));
-        var name = NicknamePrefix(account.AuthType) + number;
-        database.Execute($"UPDATE accounts SET nickname = {name}, nickname_key = {PlainText.Key(name)}, created_at = {time.GetUtcNow()} WHERE id = {id}");
+        Rename(id, NicknamePrefix(account.AuthType) + number);
+        database.Execute($"UPDATE accounts SET created_at = {time.GetUtcNow()} WHERE id = {id}");
 
         var fresh = Get(id);
         foreach (var listener in listeners)

@@ -20,16 +20,30 @@ public static class Confusables
     public static string Skeleton(string text) => text.Length == 0 ? text : Skeletons.Value(text);
 
     /// <summary>
-    /// The skeleton of a name whose case does not count: capitals are taken for what they look like ("l" for "I", Latin for Greek
-    /// and Cyrillic), then small letters ("rn" for "m"), then capitals again, so that names that differ only in case and names that
-    /// look alike in either case come to one. A dot put on a letter that has one already is left out, as it shows nothing.
+    /// The two skeletons of a name whose case does not count, each of one side of the case's look-alikes, so that names that
+    /// differ only in case and names that look alike in either case share one. After the skeleton of the name as it is written,
+    /// <c>Capitals</c> takes capitals for what they look like first ("l" for "I", Latin for Greek and Cyrillic capitals), then small letters; <c>Small</c> takes small letters first
+    /// ("rn" for "m", "r" for Cyrillic "г", whose capital looks like no R), then capitals. Two names look alike when either of
+    /// their skeletons is the same. A dot put on a letter that has one already is left out, as it shows nothing.
     /// </summary>
-    public static string CaselessSkeleton(string text, Func<string, string>? skeleton = null)
+    public static (string Capitals, string Small) CaselessSkeletons(string text, Func<string, string>? skeleton = null)
     {
         skeleton ??= Skeleton;
-        var small = WithoutDoubleDots(text.ToLowerInvariant().Normalize(NormalizationForm.FormD));
-        small = WithoutDoubleDots(skeleton(skeleton(small.ToUpperInvariant()).ToLowerInvariant()));
-        return skeleton(small.ToUpperInvariant()).ToLowerInvariant();
+
+        // Each letter is first taken for what it looks like in the case it is written in, so that a name that mixes capitals of
+        // one script with small letters of another comes to Latin letters before any case is changed.
+        var written = skeleton(WithoutDoubleDots(text.Normalize(NormalizationForm.FormD)));
+        var small = WithoutDoubleDots(written.ToLowerInvariant().Normalize(NormalizationForm.FormD));
+        string Capitals(string from) => skeleton(from.ToUpperInvariant()).ToLowerInvariant();
+        string Small(string from) => WithoutDoubleDots(skeleton(from.ToLowerInvariant()));
+        return (Capitals(Small(Capitals(small))), Capitals(Small(small)));
+    }
+
+    /// <summary>Whether a reader would take one name for the other, whatever their case.</summary>
+    public static bool LookAlike(string one, string other, Func<string, string>? skeleton = null)
+    {
+        var (a, b) = (CaselessSkeletons(one, skeleton), CaselessSkeletons(other, skeleton));
+        return a.Capitals == b.Capitals || a.Small == b.Small;
     }
 
     private const char DotAbove = '\u0307';
@@ -68,8 +82,8 @@ public static class Confusables
         // Each character, then what it looks like.
         private const string Pairs =
             // Cyrillic small letters, then capitals
-            "аaвʙеeһhіiјjӏlоoрpсcԁdԛqѕsуyхxԝwүy"
-            + "АAВBЕEЅSІlЈJКKМMНHОOРPСCТTХXУYҮYԚQԜWӀl"
+            "аaвʙгrеeһhіiјjӏlоoрpсcԁdԛqѕsуyхxԝwүy"
+            + "АAВBЕEЅSІlЈJКKМMНHОOРPСCТTХXУYҮYԚQԜWӀlѴVѵv"
             // Greek capitals, then small letters
             + "ΑAΒBΕEΖZΗHΙlΚKΜMΝNΟOΡPΤTΥYΧX" + "αaοoρpνvιiυuγyϳj"
             // Armenian

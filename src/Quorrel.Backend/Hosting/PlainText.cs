@@ -104,9 +104,9 @@ public static class PlainText
 
     /// <summary>
     /// What a name is compared by: two names that read alike once case, the width or form of their letters and the script each
-    /// letter comes from are set aside are one name (<see cref="Confusables.CaselessSkeleton"/>).
+    /// letter comes from are set aside share a key, the first or the second (<see cref="Confusables.CaselessSkeletons"/>).
     /// </summary>
-    public static string Key(string text) => Confusables.CaselessSkeleton(text.Normalize(NormalizationForm.FormKC));
+    public static (string Key, string SmallKey) Keys(string text) => Confusables.CaselessSkeletons(text.Normalize(NormalizationForm.FormKC));
 
     private static bool IsSpace(Rune rune) => rune.Value is '\n' or '\r' or '\t' || Rune.GetUnicodeCategory(rune) is
         UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;

@@ -169,8 +169,8 @@ public sealed class ProfileTests
         string Name(WirePlayer player) => table.Backend.Get<Accounts>().Get(player.Id).Nickname;
         var before = Name(eve);
 
-        // Cyrillic і and с, Cyrillic а and і, a dot put on an i, and capital I for l.
-        foreach (var alike in new[] { "Vісtіm77", "Mаrіаnа", "Vi̇ctim77", "BiII77" })
+        // Cyrillic i and es, Cyrillic a and i, Cyrillic ghe for r, a dot put on an i, and capital I for l.
+        foreach (var alike in new[] { "V\u0456\u0441t\u0456m77", "M\u0430r\u0456\u0430n\u0430", "Ma\u0433iana", "Vi\u0307ctim77", "BiII77" })
         {
             using var answer = await eve.Guest.Http.PostAsync($"/web/user/nickname/free-style?nickname={Uri.EscapeDataString(alike)}", null);
             Assert.Equal(HttpStatusCode.Conflict, answer.StatusCode);

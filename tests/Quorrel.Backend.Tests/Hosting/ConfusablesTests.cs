@@ -10,6 +10,9 @@ public sealed class ConfusablesTests
         { "V\u0456ct\u0456m77", "Victim77", true },
         { "V\u0456\u0441t\u0456m77", "Victim77", true },
         { "M\u0430r\u0456\u0430n\u0430", "Mariana", true },
+        { "Ma\u0433iana", "Mariana", true },
+        { "\u041C\u0430\u0433\u0456\u0430\u0578\u0430", "Mariana", true },
+        { "\u0474\u0456\u0441t\u0456rn77", "Victim77", true },
         { "Vi\u0307ctim77", "Victim77", true },
         { "BiII77", "Bill77", true },
         { "BILL77", "Bill77", true },
@@ -33,7 +36,7 @@ public sealed class ConfusablesTests
             Assert.True(Confusables.IsFromSystem, "The system's ICU was not found.");
         }
 
-        Assert.Equal(alike, Confusables.CaselessSkeleton(name) == Confusables.CaselessSkeleton(other));
-        Assert.Equal(alike, Confusables.CaselessSkeleton(name, Confusables.Fallback.Skeleton) == Confusables.CaselessSkeleton(other, Confusables.Fallback.Skeleton));
+        Assert.Equal(alike, Confusables.LookAlike(name, other));
+        Assert.Equal(alike, Confusables.LookAlike(name, other, Confusables.Fallback.Skeleton));
     }
 }
