@@ -17,7 +17,7 @@ namespace Quorrel.Workbench;
 /// line to a friend, and play a match to its results. Prints what the flood did and how long each of the player's steps took, as
 /// one JSON object.
 /// </summary>
-internal static class FloodCommand
+internal static partial class FloodCommand
 {
     private const string Idle = "idle";
     private const string Messages = "messages";
@@ -41,27 +41,34 @@ internal static class FloodCommand
                 + $"from a stranger to the player's friend; {SignIns}: anonymous starts of the social sign-in; {SilentLogins}: "
                 + $"game-server connections that log in and then never say a word, half from each of two addresses; {RoomChat}: lines of "
                 + $"500 characters to the lobby's chat room over the push socket; {FriendRequests}: new accounts that each ask the "
-                + $"player's friend to be friends; {Guests}: new guest accounts from one address.",
+                + $"player's friend to be friends; {Guests}: new guest accounts from one address; {Codes}: private-match codes swept "
+                + $"from 000000 while the friend waits in his match, by one connection and then by many accounts from one address; "
+                + $"{KeptLines}: accounts that each send the friend twenty private lines, keeping to the rate limit, and the lines his "
+                + $"history keeps after; {Nicknames}: accounts that ask for look-alikes of names others have, on every route.",
         };
-        kind.AcceptOnlyFromAmong(Idle, Messages, SignIns, SilentLogins, RoomChat, FriendRequests, Guests);
+        kind.AcceptOnlyFromAmong(Idle, Messages, SignIns, SilentLogins, RoomChat, FriendRequests, Guests, Codes, KeptLines, Nicknames);
         var url = new Option<string>("--url") { Description = "The backend's address.", DefaultValueFactory = _ => "http://127.0.0.1:7350" };
         var count = new Option<int?>("--count")
         {
             Description = "How many connections, lines every two seconds, starts or accounts (2000 connections, 5000 lines, 120000 starts, "
-                + "5000 accounts by default).",
+                + $"5000 accounts by default; for {Codes} the accounts of the one address, 50, for {KeptLines} 100 and for {Nicknames} 10).",
         };
         var addresses = new Option<int?>("--addresses")
         {
             Description = $"From how many loopback addresses (127.0.0.{FirstFloodAddress} on) the flood opens its accounts (100 for "
-                + $"{SilentLogins}, 10 for {FriendRequests}, 1 otherwise).",
+                + $"{SilentLogins}, 10 for {FriendRequests}, 3 for {Codes}, 5 for {KeptLines}, 1 otherwise).",
         };
         var pid = new Option<int?>("--pid") { Description = "The backend's process, to report its memory before and after." };
         var command = new Command("flood", "Flood a running backend and time a normal player meanwhile.") { kind, url, count, addresses, pid };
         command.SetAction(parsed =>
         {
             var chosen = parsed.GetRequiredValue(kind);
-            var amount = parsed.GetValue(count) ?? chosen switch { Idle or SilentLogins => 2000, SignIns => 120_000, _ => 5000 };
-            var from = Math.Clamp(parsed.GetValue(addresses) ?? chosen switch { SilentLogins => 100, FriendRequests => 10, _ => 1 }, 1, 250);
+            var amount = parsed.GetValue(count) ?? chosen switch
+            {
+                Idle or SilentLogins => 2000, SignIns => 120_000, Codes => 50, KeptLines => 100, Nicknames => 10, _ => 5000,
+            };
+            var from = Math.Clamp(
+                parsed.GetValue(addresses) ?? chosen switch { SilentLogins => 100, FriendRequests => 10, Codes => 3, KeptLines => 5, _ => 1 }, 1, 250);
             ConcurrentDictionary<string, double> figures;
             try
             {
@@ -98,9 +105,12 @@ internal static class FloodCommand
             RoomChat => SendRoomLines(url, amount, figures, stop.Token),
             FriendRequests => AskFriend(url, friend, amount, addresses, figures, underWay),
             Guests => OpenGuests(url, amount, figures, stop.Token),
+            Codes => GuessCodes(url, friend, amount, addresses, figures, underWay, stop.Token),
+            KeptLines => PileUpLines(url, friend, amount, addresses, figures, underWay),
+            Nicknames => AskForLookAlikes(url, amount, addresses, figures, underWay),
             _ => StartSignIns(url, amount, figures, stop.Token),
         };
-        if (kind is not (SilentLogins or FriendRequests))
+        if (kind is not (SilentLogins or FriendRequests or Codes or KeptLines or Nicknames))
         {
             underWay.SetResult();
         }

@@ -113,6 +113,23 @@ internal sealed class WireGuest : IDisposable
     public void Send(string command, WireObject? parameters = null, bool inRoom = false) =>
         client.Send(new ExtensionRequest(command, parameters ?? [], inRoom ? client.LastJoinedRoom : null));
 
+    /// <summary>Sends a command at zone level and gives the parameters of its answer.</summary>
+    public WireObject Ask(string command, WireObject? parameters = null)
+    {
+        WireObject? answer = null;
+        Send(command, parameters);
+        Take(heard =>
+        {
+            if (heard.Type == ServerEventType.ExtensionResponse && Equals(heard.Params["cmd"], command))
+            {
+                answer = heard.Params["params"] as WireObject ?? [];
+            }
+
+            return answer is not null;
+        });
+        return answer!;
+    }
+
     /// <summary>A private line to another player, as the lobby's chat sends it.</summary>
     public void Whisper(long to, string text) =>
         Send(Commands.Lobby.Message, new WireObject { ["m"] = text, ["l"] = "en", ["id"] = to });

@@ -6,7 +6,7 @@ namespace Quorrel.Backend.Match;
 /// How many wrong private-match codes a player, and everyone at one address, may try. A code has a million values and a waiting
 /// match is found by its code alone, so a connection that could try codes as fast as they are answered would find a friend's match
 /// in seconds. A player who mistypes a few times goes on at once; past that, one more try every half a minute for a player and every
-/// quarter of a minute for an address, so that one connection needs more than a year to try every code, and many accounts from one
+/// quarter of a minute for an address, so that one connection needs almost a year to try every code, and many accounts from one
 /// address no less than half of that.
 /// </summary>
 internal sealed class CodeGuesses(TimeProvider time)
