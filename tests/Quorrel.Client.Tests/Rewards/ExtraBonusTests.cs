@@ -141,6 +141,8 @@ public sealed class ExtraBonusTests
         game.RunUntil(() => minigame.UserHasPlayed);
         Assert.False(popup.Closable);
         Assert.False(game.IsShown("PopupDailyBonusRoulette/ButtonClose"));
+        // A turning wheel no longer invites the player to spin it.
+        Assert.False(game.IsShown("LabelDescriptionFree"));
         game.RunUntil(() => game.IsShown("ButtonCollect"), limitSeconds: 60);
         // The spent spin button, its captions hidden, stands aside for the prize, and the won wheel no longer asks for a spin.
         Assert.False(game.IsShown("SpinButton"));
