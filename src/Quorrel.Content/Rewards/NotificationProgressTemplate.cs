@@ -13,10 +13,10 @@ internal static class NotificationProgressTemplate
     // Narrow enough to pass between the lobby's side columns, and hung below its balances, so that for its few seconds it covers
     // neither a counter nor a tile.
     private const float Width = 760;
-    // Tall enough that the word that it is complete and the reward's amount, which Arabic's letters and digits carry lower, stay on
-    // the slab's face.
-    private const float Height = 224;
-    private const float Hang = 146;
+    // Hung just under the balances, so that it ends above the player's picture; its word that it is complete and its reward's
+    // amount, which Arabic's letters and digits carry lower, stand high enough to stay on the slab's face.
+    private const float Height = 196;
+    private const float Hang = 132;
     private const float LineWidth = 420;
 
     // Over the older scenes' own screens, which lie on the layer below, yet under every dialog of the popups' layer: under a view,
@@ -50,12 +50,12 @@ internal static class NotificationProgressTemplate
         var logo = LegacyKit.RewardIcon("SpriteNotificationLogo", "IconLevelStar", 120, order: Order + 1).At(side * -300, 0);
         logo.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 2), LineWidth, TextStyle.Caption.Size)
-            .At(side * -10, 56);
+            .At(side * -10, 50);
 
         // A mission's words that still do not fit on one line at the floor take a second line above the bar.
         (title.Layout.Wrap, title.Layout.WrapBelow) = (true, TextStyle.Caption.Size);
         var bar = new SceneObject("ProgressBar");
-        bar.Transform.LocalPosition = new Vector3(side * -10, -8, 0);
+        bar.Transform.LocalPosition = new Vector3(side * -10, -12, 0);
         bar.AddChild(LegacyKit.Slab("SpriteBarBack", Tone.Disabled, LineWidth, 56, order: Order + 1).SceneObject);
         // The fill grows from where the line starts, the right in a language read from there.
         var fill = LegacyKit.Slab("SpriteBarFill", Tone.Go, LineWidth, 56, order: Order + 2).At(side * -LineWidth / 2, 0);
@@ -64,9 +64,9 @@ internal static class NotificationProgressTemplate
         bar.AddChild(LegacyKit.Text("LabelBarProgress", TextStyle.Caption, Color.White, Tone.Go.Edge, order: Order + 3).At(0, 4).SceneObject);
         bar.Add(new ProgressBarMask { Format = ProgressBarMask.ProgressFormat.Value_Div_Total, MinPercentSize = 12 });
         var complete = LegacyKit.Label("LabelComplete", NotificationProgressWidget.CompleteKey, TextStyle.Caption, Palette.Gold, Tone.Neutral.Edge, order: Order + 4)
-            .At(side * -10, -62);
+            .At(side * -10, -56);
         var prize = new SceneObject("Prize");
-        prize.Transform.LocalPosition = new Vector3(side * 290, 8, 0);
+        prize.Transform.LocalPosition = new Vector3(side * 290, 6, 0);
         prize.AddChild(LegacyKit.RewardIcon("SpriteCurrencyPrize", "IconCurrencySoft", 84, order: Order + 2).SceneObject);
         var remote = LegacyKit.Icon("SpriteRemotePrize", "items", 84, order: Order + 2);
         remote.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
