@@ -12,7 +12,8 @@ internal static class RequestRowTemplate
     // Tall enough for the name over a date of two lines ("Arrived on" over the day in Arabic) clear of the row's edge.
     public const float Height = 150;
     private const int Order = WidgetFriendListTemplate.Order + 3;
-    private const float HeaderWidth = 340;
+    // The header keeps clear of the arrow and the badge at its side.
+    private const float HeaderWidth = 2 * (WidgetFriendListTemplate.RowWidth / 2 - 60 - 56 - 20 - Sizes.Tight);
 
     // The name and the date start after the picture and take what the three round buttons at the row's end leave.
     private const float TextStart = 124;
