@@ -179,7 +179,8 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     {
         if (hall.MatchOf(request.AccountId) is not { IsOver: true, Terms: { Offer: { } offer } last })
         {
-            MatchRefusal.NotPlaying.Answer(request);
+            (hall.MatchOf(request.AccountId) is { IsOver: true, Terms.Offer: null } ? MatchRefusal.TablePlayedOnce : MatchRefusal.NotPlaying)
+                .Answer(request);
             return;
         }
 

@@ -14,6 +14,9 @@ internal sealed record MatchRefusal(string Message, int Id = CommandRequest.Gene
     /// <summary>The join popup shows it as a code that is not valid; the message says why, in the player's words.</summary>
     public static readonly MatchRefusal TooManyCodes = new("Too many wrong codes. Wait a minute and try again.", 7);
     public static readonly MatchRefusal NotPlaying = new("You are not playing in this room.", 33);
+
+    /// <summary>A table of one's own is not dealt again: its players meet at a new one.</summary>
+    public static readonly MatchRefusal TablePlayedOnce = new("A table is played once. Open a new one or join another from the lobby.", 33);
     public static readonly MatchRefusal NotOwner = new("Only the owner of the match may do that.", 40);
     public static readonly MatchRefusal NotEnoughPlayers = new("There are not enough players.", 41);
     public static readonly MatchRefusal NotAdmitted = new("You cannot enter this match now.");

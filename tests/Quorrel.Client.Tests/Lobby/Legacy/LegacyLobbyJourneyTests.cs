@@ -79,6 +79,38 @@ public sealed class LegacyLobbyJourneyTests
         Assert.Equal(Locales.Get("PopupEndRound.NumTitle", PopupEndGame.PlainDigits(1)), game.TextOf("PopupEndRound/LabelTitle"));
     }
 
+    /// <summary>
+    /// A table of one's own is not dealt again: its results' rematch says so in the player's language, takes no stake and leaves
+    /// the player at the results, from where the lobby opens a new table.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB", "A table is played once.")]
+    [InlineData("ar-SA", "تُلعب الطاولة مرة واحدة فقط.")]
+    public void The_rematch_of_a_table_of_ones_own_says_why_it_is_not_dealt_and_takes_no_stake(string locale, string said)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+        OpenCreateGame(game);
+        game.Run(1);
+        game.Tap("ButtonCreate");
+        var match = WaitForMatch(game);
+        Assert.Null(match.Terms.Offer);
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonPlayAgain"), limitSeconds: 600);
+        game.Run(1);
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        var coins = wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins);
+
+        game.Tap("ButtonPlayAgain");
+        game.RunUntil(() => game.Texts.Any(text => text.Contains(said, StringComparison.Ordinal)));
+        Assert.Equal(coins, wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins));
+        Assert.Same(match, game.Backend.Get<MatchHall>().MatchOf(accountId));
+        Assert.True(game.IsShown("ButtonBackToLobby"));
+    }
+
     [GameFact]
     public void A_table_of_ones_own_is_created_with_the_bet_of_the_slider_and_leads_into_the_match()
     {

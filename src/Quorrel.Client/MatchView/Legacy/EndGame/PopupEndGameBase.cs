@@ -4,7 +4,7 @@ using Quorrel.UI;
 
 namespace Quorrel.MatchView.Legacy;
 
-/// <summary>What the older end-of-match popups share: they show at once and cannot be closed, offer a rematch or the lobby, and go when the player joins another room.</summary>
+/// <summary>What the older end-of-match popups share: they show at once and cannot be closed, offer a rematch or the lobby, say why a rematch is refused, and go when the player joins another room.</summary>
 public abstract class PopupEndGameBase : Popup
 {
     [InjectionPoint] protected readonly ServiceBridge<ICampaignManagerService> campaignService = null!;
@@ -59,5 +59,13 @@ public abstract class PopupEndGameBase : Popup
     {
         base.RegisterServerCommands();
         SubscribeToServerEvent(ServerEventType.RoomJoin, _ => Close());
+        SubscribeToServerExtension(Commands.Room.Repeat, OnRepeatRefused);
+    }
+
+    /// <summary>A rematch that the server will not deal, as at a table of one's own: its words, in the player's language, say why.</summary>
+    private void OnRepeatRefused(WireObject? parameters)
+    {
+        if (parameters.GetBool(ServerEvents.ErrorKeys.Error, false))
+            ShowErrorMessage(parameters.GetString(ServerEvents.ErrorKeys.Message, "") ?? "");
     }
 }
