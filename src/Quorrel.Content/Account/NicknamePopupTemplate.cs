@@ -12,7 +12,7 @@ internal static class NicknamePopupTemplate
 
     public static NicknamePopup Build()
     {
-        var input = Kit.TextField("NicknameInput", "profile.NicknamePlaceholder", TypingLimit);
+        var input = Kit.TextField("NicknameInput", NicknamePopup.PLACEHOLDER_KEY, TypingLimit);
         var hint = Kit.Label(NicknamePopup.ALERT_NICKNAME_KEY, TextStyle.Body).Named("InfoText").Tinted(Palette.Muted);
         var success = Kit.Label(NicknamePopup.NICKNAME_CHANGED_KEY, TextStyle.Heading).Named("SuccessText").Tinted(Tone.Go.Edge).Hidden();
         var confirm = Kit.Button("Confirm", "PopupChangeNick.Confirm", Tone.Go);

@@ -35,7 +35,7 @@ internal static class PopupChangeNickTemplate
     private static Transform HasItemLayout()
     {
         var layout = new SceneObject("HasItemLayout");
-        var field = LegacyKit.TextField("TextFieldNewNick", "PopupChangeNick.placeholder", Column - 120, limit: PopupChangeNick.MaxNickLength)
+        var field = LegacyKit.TextField("TextFieldNewNick", PopupChangeNick.PlaceholderKey, Column - 120, limit: PopupChangeNick.MaxNickLength)
             .At(-60 * (Kit.RightToLeft ? -1 : 1), 140);
         field.EndEllipsis = true;
         field.Label!.SceneObject.Name = "LabelNewNick";

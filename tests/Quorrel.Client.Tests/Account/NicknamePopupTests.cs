@@ -91,4 +91,46 @@ public sealed class NicknamePopupTests
         popup.inputField.OnSelect();
         Assert.True(popup.confirmButton.Interactable);
     }
+
+    /// <summary>
+    /// On the profile's own popup the placeholder is refused by the rule, and a name that another player holds looks good by the rule
+    /// and the backend's refusal then says that it is taken, not that it breaks the rule it keeps.
+    /// </summary>
+    [GameFact]
+    public void A_name_that_another_player_holds_is_told_taken_when_the_profiles_popup_sends_it()
+    {
+        using var game = Quorrel.Harness.Game.Launch();
+        game.SignInAsGuest();
+        var accounts = game.Backend.Get<Accounts>();
+        var other = accounts.SignIn(AuthType.Korvane, new string('C', 40), "ES");
+        accounts.Rename(other.Id, "Zed.Pawn");
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        var mine = accounts.Get(me).Nickname;
+
+        game.Tap("PlayerProfile/UserAvatar");
+        game.RunUntil(() => game.IsTappable("EditNickname"));
+        game.Run(1);
+        game.Tap("EditNickname");
+        var popup = game.WaitFor(nameof(NicknamePopup)).GetComponent<NicknamePopup>()!;
+        bool popupConfirmIsOn() => popup.confirmButton.Interactable;
+        game.Run(0.5);
+        // Its placeholder, or what cleans to it, breaks the rule.
+        game.Tap("NicknameInput");
+        game.Type("New nickname");
+        game.Press(Key.Enter);
+        game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "That nickname can't be used. Use 4 to 13 letters, digits, dots, hyphens, underscores or vertical bars");
+        Assert.False(popupConfirmIsOn());
+
+        game.Tap("NicknameInput");
+        for (var i = 0; i < 14; i++)
+            game.Press(Key.Backspace);
+        game.Type("Zed.Pawn");
+        game.Press(Key.Enter);
+        game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "Zed.Pawn looks good!");
+        game.Tap("NicknamePopup/Confirm");
+
+        game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "Zed.Pawn is already taken.");
+        Assert.False(game.IsShown("NicknamePopup/SuccessText"));
+        Assert.Equal(mine, accounts.Get(me).Nickname);
+    }
 }

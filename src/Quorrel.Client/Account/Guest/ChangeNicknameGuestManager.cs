@@ -5,8 +5,11 @@ namespace KorvaneLib;
 /// <summary>Gives a guest a new nickname on the backend; the game server hears of it at the next login.</summary>
 public sealed class ChangeNicknameGuestManager : HG.Singleton<ChangeNicknameGuestManager>
 {
-    /// <summary>What the error callback hears when the backend answers that it did not take the nickname.</summary>
-    public const string RefusedKey = "PopupChangeNick.nickRefused";
+    /// <summary>
+    /// What the error callback hears when the backend answers that it did not take the nickname, which it says only of a name that
+    /// another player holds: the key of the text that says so, which takes the name.
+    /// </summary>
+    public const string TakenKey = "PopupChangeNick.nickInUse";
 
     public void ChangeGuestNickname(string newNickname, Action<ChangeNicknameGuestModel?>? success, Action<string?>? error) =>
         ChangeNicknameGuestApiRequests.GetChangeNicknameGuest(newNickname,
@@ -14,7 +17,7 @@ public sealed class ChangeNicknameGuestManager : HG.Singleton<ChangeNicknameGues
             {
                 // Only an answer that says so is a refusal; one without the flag is taken as done.
                 if (result is not null && result.ContainsKey(WebRoutes.Web.UserChangeNicknameGuestKeys.Valid) && result[WebRoutes.Web.UserChangeNicknameGuestKeys.Valid] is false)
-                    error.SafeInvoke(RefusedKey);
+                    error.SafeInvoke(TakenKey);
                 else
                     success.SafeInvoke(result is null ? null : Hashable.CreateOrNull<ChangeNicknameGuestModel>(result, dataOnly: true));
             },

@@ -67,10 +67,13 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
         }
 
         acceptButton?.Disable();
-        newFormatedNick = CleanNickname(labelNewNick?.Text ?? "");
-        if (newFormatedNick.Length >= MinNickLength && newFormatedNick != defaultTextTextfield)
+
+        // An empty field shows its placeholder in the label: what is typed is the field's own text, and neither the placeholder nor
+        // a name that cleans to it is ever sent.
+        newFormatedNick = CleanNickname(textFieldNewNick?.GetText() ?? labelNewNick?.Text ?? "");
+        if (newFormatedNick.Length >= MinNickLength && newFormatedNick != CleanNickname(defaultTextTextfield))
         {
-            ChangeNicknameGuestManager.Instance.ChangeGuestNickname(newFormatedNick, OnSuccess, OnError);
+            ChangeNicknameGuestManager.Instance.ChangeGuestNickname(newFormatedNick, OnSuccess, OnRefused);
             return;
         }
 
@@ -96,6 +99,10 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
         base.OnStart();
         defaultTextTextfield = labelNewNick?.Text ?? "";
     }
+
+    // A name that another player holds is said to be taken, in the words the game has for it.
+    private void OnRefused(string? message) =>
+        OnError(message == ChangeNicknameGuestManager.TakenKey ? Locales.Get(ChangeNicknameGuestManager.TakenKey, newFormatedNick) : message);
 
     private void OnSuccess(ChangeNicknameGuestModel? model)
     {

@@ -16,6 +16,9 @@ public partial class NicknamePopup : BaseUIView
     public const string VALID_NICKNAME_KEY = "PopupChangeNick.nickValid";
     public const string ALERT_NICKNAME_KEY = "Generic.NicknameAlert";
     public const string NICKNAME_CHANGED_KEY = "Generic.NicknameChanged";
+
+    /// <summary>What the empty field shows.</summary>
+    public const string PLACEHOLDER_KEY = "profile.NicknamePlaceholder";
     public const float TWEEN_SECONDS = 0.2f;
     public const string VALID_REGEX_PATTERN = @"[^a-zA-Z0-9|\.\-_]+";
 
@@ -73,18 +76,23 @@ public partial class NicknamePopup : BaseUIView
         ChangeNicknameGuestManager.Instance.ChangeGuestNickname(newNickname!, OnNicknameUpdated, OnInvalidNickname);
     }
 
-    internal string CleanNickname()
-    {
-        var typed = (inputText.Text ?? "").TrimEnd('|');
-        var kept = ValidCharacters().Replace(typed, "");
-        newNickname = kept.Length > maxChars ? kept[..maxChars] : kept;
-        return newNickname;
-    }
+    internal string CleanNickname() => newNickname = Cleaned(inputText.Text ?? "");
 
+    /// <summary>
+    /// A name is sent only with enough characters once cleaned, and never the one the field started with, nor its placeholder or
+    /// what cleans to it.
+    /// </summary>
     internal bool IsNicknameValid()
     {
         var nickname = CleanNickname();
-        return nickname.Length > 0 && nickname.Length >= minChars && !string.Equals(nickname, defaultNickname, StringComparison.Ordinal);
+        return nickname.Length > 0 && nickname.Length >= minChars && !string.Equals(nickname, defaultNickname, StringComparison.Ordinal)
+            && !string.Equals(nickname, Cleaned(Locales.Get(PLACEHOLDER_KEY)), StringComparison.Ordinal);
+    }
+
+    private string Cleaned(string typed)
+    {
+        var kept = ValidCharacters().Replace(typed.TrimEnd('|'), "");
+        return kept.Length > maxChars ? kept[..maxChars] : kept;
     }
 
     protected override void OnStart()
@@ -127,8 +135,9 @@ public partial class NicknamePopup : BaseUIView
         ShowHint(greenColor, VALID_NICKNAME_KEY);
     }
 
-    // The backend's message is not shown: the hint says what the player can do about it.
-    private void OnInvalidNickname(string? _)
+    // A name that another player holds is said to be taken; any other refusal shows the rule, which says what the player can do
+    // about it.
+    private void OnInvalidNickname(string? refusal)
     {
         if (this == null)
         {
@@ -136,7 +145,7 @@ public partial class NicknamePopup : BaseUIView
         }
 
         confirmButton.Interactable = false;
-        ShowHint(InvalidColor, INVALID_NICKNAME_KEY);
+        ShowHint(InvalidColor, refusal == ChangeNicknameGuestManager.TakenKey ? ChangeNicknameGuestManager.TakenKey : INVALID_NICKNAME_KEY);
     }
 
     private void OnNicknameUpdated(ChangeNicknameGuestModel? _)

@@ -97,11 +97,38 @@ public sealed class GuestCustomPopupsTests
         TypeName(game, taken);
         game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
         game.RunUntil(() => game.IsShown("PopupError"));
-        Assert.Equal("That nickname is taken or not allowed. Try another one.", game.TextOf("PopupError/LabelText"));
+        Assert.Equal($"{taken} is already taken.", game.TextOf("PopupError/LabelText"));
         Assert.False(nickname.IsDone);
         Assert.False(nickname.acceptButton!.Disabled);
         Assert.True(game.IsShown("TextFieldNewNick"));
         Assert.Equal(mine, game.Backend.Get<Accounts>().Get(me).Nickname);
+    }
+
+    /// <summary>
+    /// Save with the field empty, which shows its placeholder, or with a name that cleans to the placeholder, is refused by the rule
+    /// and sends nothing: the guest keeps his name.
+    /// </summary>
+    [GameFact]
+    public void A_blank_nickname_and_one_that_cleans_to_the_placeholder_are_refused_and_never_sent()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        var mine = game.Backend.Get<Accounts>().Get(me).Nickname;
+        Offer(("change_nickname", 1));
+        var nickname = WaitFor<PopupChangeNicknameGuest>(game);
+        Assert.Equal("Your nickname", game.TextOf("LabelNewNick"));
+
+        foreach (var typed in new[] { "", "Your nickname" })
+        {
+            if (typed.Length > 0)
+                TypeName(game, typed, clear: true);
+            game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
+            game.Run(1);
+            Assert.StartsWith("That nickname can't be used.", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
+            Assert.False(nickname.IsDone);
+            Assert.Equal(mine, game.Backend.Get<Accounts>().Get(me).Nickname);
+        }
     }
 
     [GameFact]

@@ -11,8 +11,15 @@ public partial class PopupChangeNick
         ? typed.GetText().TrimEnd(TextField.caretChar, TextField.caretEmptyChar)
         : newNickLabel?.Text ?? "";
 
-    /// <summary>Whether a name may be sent: cleaned of what no nickname holds, it keeps 4 to 11 characters.</summary>
-    public static bool CheckNicknameValid(string nick) => Cleaned(nick).Length is >= MinNickLength;
+    /// <summary>
+    /// Whether a name may be sent: cleaned of what no nickname holds, it keeps 4 to 11 characters, and it is not what the field's
+    /// placeholder cleans to.
+    /// </summary>
+    public static bool CheckNicknameValid(string nick) =>
+        Cleaned(nick) is { Length: >= MinNickLength } cleaned && cleaned != Cleaned(Locales.Get(PlaceholderKey));
+
+    /// <summary>What the empty field shows.</summary>
+    public const string PlaceholderKey = "PopupChangeNick.placeholder";
 
     public static string Cleaned(string nick)
     {
