@@ -51,6 +51,10 @@ public sealed class OlderAccountJourneyTests
             next.Tap("PopupSystem/Sheet/ButtonBuy");
             next.RunUntil(() => Popup.FindPopups<PopupChangeNick>().Count == 0 && GameClient.Current!.GetPlayerName() == "Zed_Pawn", 30);
             next.RunUntil(() => next.TextOf(LobbyUserAvatarWidget.NameLabelName) == "Zed_Pawn");
+
+            // The profile under the popup follows: the new name, and the coins that the change cost.
+            next.RunUntil(() => next.TextOf("PopupUserProfile/LabelUserName") == "Zed_Pawn", 10);
+            Assert.Equal((coins - Change.Coins).ToStringLocale(), next.TextOf("PopupUserProfile/LabelCoins"));
         });
 
         Assert.Equal("Zed_Pawn", accounts.Get(me).Nickname);

@@ -25,6 +25,9 @@ public partial class PopupUserProfile : Popup
     private GridLayout? gridLayout;
     private bool blocked;
 
+    // One's own name and wallet as last shown, so that the profile follows them while it is open.
+    private (string Name, long Coins, long Credits)? ownShown;
+
     public long korvaneId { get; private set; }
 
     public Friend? friend { get; private set; }
@@ -105,6 +108,7 @@ public partial class PopupUserProfile : Popup
         {
             GetChildLabel("LabelKorvaneId")?.Text = Locales.Get("PopupUserProfile.Id", LocalesExtensions.Digits(korvaneId.ToString(CultureInfo.InvariantCulture)));
             SetUpOwnProfile(me!);
+            ownShown = (me!.NickName, me.Coins, me.Credits);
             var changeNick = DefaultGameServerSettings.Options.ChangeNick;
             if (changeNick.ChangeNickForAll && InLobby)
                 ShowChangeNick(-1);
@@ -117,6 +121,26 @@ public partial class PopupUserProfile : Popup
         }
 
         SetUpCommonFields(parameters, own);
+    }
+
+    /// <summary>
+    /// One's own profile follows the name and the wallet as they change under it, as a change of nickname bought from it does: the
+    /// coins it cost, and the new name once the game has logged in again under it.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (ownShown is not { } shown || GameClient.Current?.Player.UserVariables is not { } me || (me.NickName, me.Coins, me.Credits) == shown)
+            return;
+        ownShown = (me.NickName, me.Coins, me.Credits);
+        GetChildLabel("LabelCoins")?.Text = me.Coins.ToStringLocale();
+        GetChildLabel("LabelCredits")?.Text = me.Credits.ToStringLocale();
+        if (me.NickName.Length == 0 || me.NickName == shown.Name)
+            return;
+        if (GetChildLabel("LabelNickname") is { SceneObject.ActiveSelf: true } nickname)
+            nickname.Text = $"({me.NickName})";
+        else
+            GetChildLabel("LabelUserName")?.Text = me.NickName;
     }
 
     private static bool InLobby => CurrentScene is SceneSprite2d { BaseScene.IsLobby: true };
