@@ -98,6 +98,48 @@ public class ChatRoomScreenTests
         Assert.Equal(lines.Count, tab.chatScrollViewController.Lines.Count);
     }
 
+    /// <summary>
+    /// A change of nickname logs the game in again, and with it the lobby room is joined again: the player, who never left it, is
+    /// greeted once, whether the tab was open meanwhile or opens after.
+    /// </summary>
+    [GameFact]
+    public void A_player_who_logs_in_again_under_a_new_nickname_is_greeted_in_the_lobby_room_once()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var lobby = ActiveContainer.Get<Quorrel.Domain.Chat.ILobbyChatService>();
+        game.RunUntil(() => lobby.DefaultChatRoom?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+        game.Tap("SocialTab");
+        var tab = Find<LobbyChatRoomTab>()!;
+        game.RunUntil(() => tab.IsLive, 30);
+        int Greetings() => tab.chatScrollViewController.Lines.Count(line => line.SystemMessage == Locales.Get("ChatRoomMessage.JoinSuccess"));
+        Assert.Equal(1, Greetings());
+
+        game.Tap("PlayerProfile/UserAvatar");
+        game.RunUntil(() => game.IsTappable("EditNickname"));
+        game.Run(1);
+        game.Tap("EditNickname");
+        game.WaitFor("NicknameInput");
+        game.Run(0.5);
+        game.Tap("NicknameInput");
+        game.Type("Zed.Pawn");
+        game.Tap("NicknamePopup/Confirm");
+        game.RunUntil(() => game.IsShown("NicknamePopup/SuccessText"));
+        game.Tap("NicknamePopup/Confirm");
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.NickName == "Zed.Pawn", 30);
+        game.RunUntil(() => lobby.DefaultChatRoom?.JoinStatus == ZrChatRoom.UserStatus.Joined, 30);
+        game.Run(3);
+        Assert.Equal(1, Greetings());
+        game.Tap("UserProfilePopup/Close");
+        game.WaitUntilGone("UserProfilePopup");
+
+        game.Tap("HomeTab");
+        game.RunUntil(() => !tab.IsLive);
+        game.Tap("SocialTab");
+        game.RunUntil(() => tab.IsLive, 30);
+        Assert.Equal(1, Greetings());
+    }
+
     /// <summary>The lobby tab's send button stands at the end of the field and its arrow points the way the line is read.</summary>
     [GameTheory]
     [InlineData("en-GB", "send", 1)]

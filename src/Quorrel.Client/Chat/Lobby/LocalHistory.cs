@@ -7,6 +7,9 @@ public sealed class LocalHistory(ZrChatRoom chatRoom, int size) : IDisposable
 {
     private readonly EvictingQueue<LocalHistoryEntry> entries = new(size);
 
+    // Whether the last join, or joining again after a reconnection, let the player in.
+    private bool inRoom;
+
     public IEnumerable<LocalHistoryEntry> History => entries;
 
     public void Join(ZrChatOperationResult result)
@@ -20,6 +23,7 @@ public sealed class LocalHistory(ZrChatRoom chatRoom, int size) : IDisposable
     public void Leave()
     {
         entries.Clear();
+        inRoom = false;
         chatRoom.OnMessageReceived.RemoveListener(OnMessageReceived);
         chatRoom.OnRoomReconnection.RemoveListener(OnReconnection);
     }
@@ -39,11 +43,23 @@ public sealed class LocalHistory(ZrChatRoom chatRoom, int size) : IDisposable
         }
     }
 
-    private void AddJoinSystemMessage(ZrChatOperationResult result) => AddEntry(LocalHistoryEntry.Of(result));
+    private void AddJoinSystemMessage(ZrChatOperationResult result)
+    {
+        inRoom = result.Success;
+        AddEntry(LocalHistoryEntry.Of(result));
+    }
 
     private void AddEntry(LocalHistoryEntry entry) => entries.Enqueue(entry);
 
     private void OnMessageReceived(ChatRoomMessageResponse pushed) => AddEntry(LocalHistoryEntry.Of(ChatRoomMessageDto.Build(pushed)));
 
-    private void OnReconnection(ZrChatOperationResult result) => AddEntry(LocalHistoryEntry.Of(result));
+    // The room is joined again whenever the game logs in again, as a change of nickname has it do: a player who was in the room and
+    // is in it again hears nothing new, and is not greeted a second time.
+    private void OnReconnection(ZrChatOperationResult result)
+    {
+        if (!(result.Success && inRoom))
+        {
+            AddJoinSystemMessage(result);
+        }
+    }
 }

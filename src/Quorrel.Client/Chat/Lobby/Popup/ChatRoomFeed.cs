@@ -15,6 +15,9 @@ public sealed class ChatRoomFeed(
 {
     private ZrChatRoom? room;
 
+    // Whether the last join that the list shows let the player in.
+    private bool shownInRoom;
+
     /// <summary>True from <see cref="Follow"/> until <see cref="Stop"/>.</summary>
     public bool IsFollowing { get; private set; }
 
@@ -48,6 +51,7 @@ public sealed class ChatRoomFeed(
 
     public void AddJoinSystemMessage(ZrChatOperationResult result)
     {
+        shownInRoom = result.Success;
         var text = localization.Get(result.Success ? ChatRoomPopup.JOIN_SUCCESS_MESSAGE : ChatRoomPopup.JOIN_ERROR_MESSAGE);
         list.AddMessage(new ChatRoomMessageData(ChatRoomMessageData.MessageType.SystemMessage, text));
     }
@@ -62,8 +66,14 @@ public sealed class ChatRoomFeed(
 
     private void OnMessageReceived(ChatRoomMessageResponse response) => AddChatMessage(ChatRoomMessageDto.Build(response));
 
+    // A player whom the list shows in the room and who is let in again after a reconnection is not greeted a second time.
     private void OnRoomReconnection(ZrChatOperationResult result)
     {
+        if (result.Success && shownInRoom)
+        {
+            return;
+        }
+
         AddJoinSystemMessage(result);
         if (!result.Success)
         {
