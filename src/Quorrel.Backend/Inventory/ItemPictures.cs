@@ -26,10 +26,11 @@ public sealed class ItemPictures : IPictureSource
         ["jade"] = ("#35C46A", "#178544", "#FFF6E3"),
     };
 
-    private static readonly Dictionary<string, (string Face, string Edge)> AvatarColours = new()
+    // Each avatar is its own animal, drawn in its colours.
+    private static readonly Dictionary<string, Func<string>> Avatars = new()
     {
-        ["fox"] = ("#FF8A34", "#B84E12"),
-        ["owl"] = ("#8E5AD8", "#5B2FA3"),
+        ["fox"] = () => Fox(("#FF8A34", "#B84E12")),
+        ["owl"] = () => Owl(("#8E5AD8", "#5B2FA3", "#D9C7F5")),
     };
 
     public string? FindSvg(string picturePath) => picturePath.StartsWith(Folder, StringComparison.Ordinal)
@@ -37,7 +38,7 @@ public sealed class ItemPictures : IPictureSource
         {
             ["pawns", var skin] when PawnColours.TryGetValue(skin, out var colours) => Pawn(colours),
             ["dice", var skin] when DiceColours.TryGetValue(skin, out var colours) => Die(colours),
-            ["avatars", var skin] when AvatarColours.TryGetValue(skin, out var colours) => Avatar(colours),
+            ["avatars", var skin] when Avatars.TryGetValue(skin, out var draw) => draw(),
             ["parts", "ember-shard"] => Shard(),
             ["chat", var skin] when ItemCatalogue.ChatColours.FirstOrDefault(item => item.Skin.Equals(skin, StringComparison.OrdinalIgnoreCase)) is { } colour
                 => Bubble(ItemCatalogue.ChatColourCode(colour)!),
@@ -68,7 +69,23 @@ public sealed class ItemPictures : IPictureSource
         </svg>
         """;
 
-    private static string Avatar((string Face, string Edge) c) => $"""
+    /// <summary>An owl: ear tufts, big round eyes over a small beak, and a paler breast with its feathers.</summary>
+    private static string Owl((string Face, string Edge, string Breast) c) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200" viewBox="-100 -100 200 200">
+          <circle r="96" fill="#FFF6E3"/>
+          <path d="M-60 -84L-30 -58Q0 -66 30 -58L60 -84L62 -34Q74 4 64 36Q46 76 0 78Q-46 76 -64 36Q-74 4 -62 -34Z" fill="{c.Face}" stroke="{c.Edge}" stroke-width="6" stroke-linejoin="round"/>
+          <path d="M-36 36Q0 20 36 36Q32 68 0 70Q-32 68 -36 36Z" fill="{c.Breast}"/>
+          <path d="M-20 44L-12 50L-4 44M4 44L12 50L20 44M-8 56L0 62L8 56" fill="none" stroke="{c.Edge}" stroke-width="4" stroke-linecap="round" stroke-linejoin="round"/>
+          <circle cx="-28" cy="-2" r="24" fill="#FFF6E3" stroke="{c.Edge}" stroke-width="5"/>
+          <circle cx="28" cy="-2" r="24" fill="#FFF6E3" stroke="{c.Edge}" stroke-width="5"/>
+          <circle cx="-26" cy="0" r="11" fill="#1B1440"/><circle cx="26" cy="0" r="11" fill="#1B1440"/>
+          <circle cx="-22" cy="-5" r="4" fill="#FFFFFF"/><circle cx="30" cy="-5" r="4" fill="#FFFFFF"/>
+          <path d="M-10 20H10L0 36Z" fill="#FFB020" stroke="#C27A0A" stroke-width="4" stroke-linejoin="round"/>
+        </svg>
+        """;
+
+    /// <summary>A fox: pointed ears, a pale muzzle and a dark nose.</summary>
+    private static string Fox((string Face, string Edge) c) => $"""
         <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200" viewBox="-100 -100 200 200">
           <circle r="96" fill="#FFF6E3"/>
           <path d="M-62 -8L-58 -84L-18 -52H18L58 -84L62 -8Q52 52 0 56Q-52 52 -62 -8Z" fill="{c.Face}" stroke="{c.Edge}" stroke-width="6" stroke-linejoin="round"/>

@@ -21,4 +21,27 @@ public sealed class ItemPicturesTests
 
         Assert.Equal(HttpStatusCode.Gone, (await http.GetAsync("/cdn/items/pawns/plaid/tablethd/image.png")).StatusCode);
     }
+
+    /// <summary>
+    /// Each avatar draws its own animal, not the same face in its colours: the parts of the owl's picture that are drawn, whatever
+    /// their colour, lie elsewhere than the fox's.
+    /// </summary>
+    [Fact]
+    public async Task The_owl_avatar_is_drawn_as_an_owl_and_not_as_the_fox_in_other_colours()
+    {
+        await using var backend = await TestBackend.Start();
+        using var http = backend.Client();
+        async Task<bool[]> Ink(string skin)
+        {
+            var item = ItemCatalogue.Items.Single(each => each.Skin == skin && InventoryWire.GraphicOf(each).Contains("avatars", StringComparison.Ordinal));
+            using var picture = SKBitmap.Decode(await http.GetByteArrayAsync($"/cdn/{InventoryWire.GraphicOf(item)}/tablethd/image.png"));
+            // What is not the cream of the round background is drawn.
+            return [.. picture.Pixels.Select(pixel => pixel.Alpha > 128 && Math.Abs(pixel.Red - 0xFF) + Math.Abs(pixel.Green - 0xF6) + Math.Abs(pixel.Blue - 0xE3) > 60)];
+        }
+
+        var (fox, owl) = (await Ink("fox"), await Ink("owl"));
+        Assert.Equal(fox.Length, owl.Length);
+        var apart = fox.Zip(owl).Count(pair => pair.First != pair.Second);
+        Assert.True(apart > fox.Length / 20, $"{apart} of {fox.Length} pixels differ in form");
+    }
 }
