@@ -70,10 +70,17 @@ public class FriendListScreenTests
         game.Tap("AddButton");
         game.RunUntil(() => !game.IsShown("AddButton"));
         Assert.Contains(game.Backend.Get<FriendGraph>().RequestsOf(ines), request => request.SenderId == me);
+
+        // The row says the request has gone, and its cross takes it back.
+        game.RunUntil(() => game.IsShown("SentLayer"));
+        Assert.Equal("Sent", game.TextOf("SentLayer"));
+        game.Tap("SentLayer/CancelButton");
+        game.RunUntil(() => game.IsShown("AddButton") && !game.IsShown("SentLayer"));
+        Assert.DoesNotContain(game.Backend.Get<FriendGraph>().RequestsOf(ines), request => request.SenderId == me);
     }
 
-    // The bots that fill a table are recent players like anybody met there: asked, one keeps the request waiting, where the player
-    // sees it sent and may take it back.
+    // The bots that fill a table are recent players like anybody met there: asked, one keeps the request waiting, which its row says
+    // is sent and the player sees among the sent ones, where he may take it back.
     [GameFact]
     public void A_bot_met_at_a_table_can_be_asked_from_the_recent_tab_and_the_request_waits_among_the_sent_ones()
     {
@@ -89,6 +96,8 @@ public class FriendListScreenTests
         game.Tap("AddButton");
         game.RunUntil(() => !game.IsShown("AddButton"));
         Assert.Equal([(me, bot.AccountId)], game.Backend.Get<FriendGraph>().RequestsOf(me).Select(request => (request.SenderId, request.AddresseeId)));
+        game.RunUntil(() => game.IsShown("SentLayer"));
+        Assert.Equal("Sent", game.TextOf("SentLayer"));
 
         game.Tap("RequestsTab");
         game.RunUntil(() => Rows(game) is [_] && game.IsShown("CancelButton"));

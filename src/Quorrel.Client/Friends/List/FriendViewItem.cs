@@ -60,6 +60,10 @@ public class FriendViewItem : ScrollViewItem<FriendViewItem>
         {
             friendRequests.Service.CancelFriendRequest(request.ToUser.Id).Forget();
         }
+        else if (friendData?.FriendViewModel is { } player && friendRequests.Service.GetSentFriendRequestFromCache(player.User.Id) is not null)
+        {
+            TakeBack(player.User.Id).Forget();
+        }
     }
 
     public void SendFriendRequest() => Send().Forget();
@@ -77,8 +81,18 @@ public class FriendViewItem : ScrollViewItem<FriendViewItem>
         ShowPlayer(friend.User.Id);
         activeStatus.SetActive(isFriend && friend.ConnectionStatus == ConnectionStatus.Online);
         inactiveStatus.SetActive(isFriend && friend.ConnectionStatus != ConnectionStatus.Online);
-        addLayer.SetActive(!isFriend && friendRequests.Service.GetSentFriendRequestFromCache(friend.User.Id) is null);
         statusLine?.SetActive(isFriend);
+        ShowAsked(!isFriend && friendRequests.Service.GetSentFriendRequestFromCache(friend.User.Id) is not null, isFriend);
+    }
+
+    // A player met at a table, once asked, says that the request has gone, beside the button that takes it back, instead of the
+    // add button.
+    private void ShowAsked(bool asked, bool isFriend)
+    {
+        notificationLayer.SetActive(asked);
+        sentLayer.SetActive(asked);
+        receivedLayer.SetActive(false);
+        addLayer.SetActive(!isFriend && !asked);
     }
 
     private void ShowRequest(FriendRequestViewModel request)
@@ -110,6 +124,18 @@ public class FriendViewItem : ScrollViewItem<FriendViewItem>
         }
 
         await friendRequests.Service.SendFriendRequest(player.User.Id).WithCancellation(destroyed.Token);
-        addLayer.SetActive(false);
+        if (friendData?.FriendViewModel == player && !friendData.IsFriend)
+        {
+            ShowAsked(friendRequests.Service.GetSentFriendRequestFromCache(player.User.Id) is not null, isFriend: false);
+        }
+    }
+
+    private async FrameTask TakeBack(long id)
+    {
+        await friendRequests.Service.CancelFriendRequest(id).WithCancellation(destroyed.Token);
+        if (friendData?.FriendViewModel is { } player && player.User.Id == id && !friendData.IsFriend)
+        {
+            ShowAsked(friendRequests.Service.GetSentFriendRequestFromCache(id) is not null, isFriend: false);
+        }
     }
 }
