@@ -65,6 +65,33 @@ public sealed class ShippedCampaignTests
             game.Backend.Get<CampaignBoard>().Reports);
     }
 
+    /// <summary>What's new leads from one page to the next by its Next, and its Later, on the last page, closes it.</summary>
+    [GameFact]
+    public void Whats_new_goes_on_to_its_next_page_by_next_and_later_closes_it()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+
+        game.Tap("Slot2/RemoteButton");
+        foreach (var title in new[] { "Meet your pets", "Fresh daily missions" })
+        {
+            game.RunUntil(() => CarouselTitle() == title);
+            Assert.Equal("Next", game.TextOf("CarouselButton0"));
+            game.Tap("CarouselButton0");
+        }
+
+        game.RunUntil(() => CarouselTitle() == "Enjoying Quorrel?");
+        Assert.Equal("Later", game.TextOf("CarouselButton0"));
+        game.Tap("CarouselButton0");
+        game.RunUntil(() => CarouselTitle() is null);
+        game.Run(1);
+
+        Assert.Null(CarouselTitle());
+        Assert.False(game.IsShown("NativeDialog"));
+        Assert.Equal(["show 101", "action 101 1", "show 102", "action 102 1", "show 103", "action 103 1"],
+            game.Backend.Get<CampaignBoard>().Reports);
+    }
+
     [GameFact]
     public void The_news_pets_page_opens_the_pets_tab_with_the_footers_highlight_under_it()
     {
