@@ -7,9 +7,40 @@ namespace Quorrel.Backend.Support;
 /// its own (<c>guide-pages.json</c>). Both are pages the game draws: a title over headed passages. Help gives the help center's
 /// articles, section by section; How to play the race and what each of the two games changes in it.
 /// </summary>
-internal sealed class GuidePagesFeature : BackendFeature
+internal sealed class GuidePagesFeature : BackendFeature, Campaigns.ICampaignWriter
 {
     private static readonly GuidePages Pages = Catalogue.Read<GuidePages>("Support/guide-pages.json");
+
+    /// <summary>
+    /// The settings' Help reads the help center's articles, on this Help page in the player's language, as the settings' Contact
+    /// support opens the help center's form to write to it; another screen's help keeps the campaign of its own.
+    /// </summary>
+    string? Campaigns.ICampaignWriter.Write(long accountId, string decisionPoint, System.Text.Json.Nodes.JsonObject? clientData)
+    {
+        if (decisionPoint != CampaignDecisionPoints.Help || clientData?[CampaignDecisionPoints.HelpKeys.HelpName] is not System.Text.Json.Nodes.JsonValue name
+            || !name.TryGetValue<string>(out var help) || help != CampaignDecisionPoints.HelpKeys.GameOptions)
+        {
+            return null;
+        }
+
+        var page = $"/{Hosting.Routes.CdnPath}{Pages.HelpPath.In(Cultures.Current)}";
+        return new System.Text.Json.Nodes.JsonObject
+        {
+            [CampaignKeys.Tree] = new System.Text.Json.Nodes.JsonObject
+            {
+                [CampaignKeys.DecisionKeys.IdCampaign] = 3, [CampaignKeys.DecisionKeys.Id] = 302, [CampaignKeys.DecisionKeys.IdAction] = 1,
+            },
+            [CampaignKeys.Actions] = new System.Text.Json.Nodes.JsonArray(new System.Text.Json.Nodes.JsonObject
+            {
+                [CampaignKeys.ActionKeys.Id] = 1, [CampaignKeys.ActionKeys.Name] = "Help center articles", [CampaignKeys.ActionKeys.Type] = 2,
+                [CampaignKeys.ActionKeys.ActionCommand] = new System.Text.Json.Nodes.JsonObject { [CampaignKeys.ActionCommandKeys.Name] = CampaignCommands.Link },
+                [CampaignKeys.ActionKeys.Content] = new System.Text.Json.Nodes.JsonObject
+                {
+                    [CampaignCommands.LinkKeys.Addresses] = new System.Text.Json.Nodes.JsonArray(page), [CampaignCommands.LinkKeys.WebView] = true,
+                },
+            }),
+        }.ToJsonString();
+    }
 
     public override void MapRoutes(Routes routes)
     {

@@ -246,6 +246,18 @@ public static class CampaignKeys
 /// <summary>The decision points at which the game knocks with data of its own that the backend reads, each with that data's keys.</summary>
 public static class CampaignDecisionPoints
 {
+    /// <summary>A help button, with the screen it stands on in its client data.</summary>
+    public const string Help = "HELP";
+
+    public static class HelpKeys
+    {
+        /// <summary>Which help is asked for: <see cref="GameOptions"/> from the settings, or another screen's own.</summary>
+        public const string HelpName = "help_name";
+
+        /// <summary>The settings' Help, which the help center's articles answer.</summary>
+        public const string GameOptions = "game_options";
+    }
+
     /// <summary>The older store's promotional code, applied.</summary>
     public const string DiscountCode = "DISCOUNT_CODE";
 

@@ -12,10 +12,8 @@ namespace Quorrel.Client.Tests.Campaigns;
 /// <summary>The screens that the shipped campaigns open, reached by the buttons a player taps in the lobby.</summary>
 public sealed class ShippedCampaignTests
 {
-    [GameTheory]
-    [InlineData("HelpButton", "HELP")]
-    [InlineData("SupportButton", "CONTACT_SUPPORT")]
-    public void The_settings_help_and_support_open_the_help_center_on_its_contact_form(string button, string decisionPoint)
+    [GameFact]
+    public void The_settings_contact_support_opens_the_help_center_on_its_contact_form()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
@@ -23,13 +21,36 @@ public sealed class ShippedCampaignTests
         game.Tap("LobbySettings");
         game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>);
         game.Run(0.5);
-        game.Tap(button);
+        game.Tap("SupportButton");
         game.RunUntil(() => ZendeskMenu.zendeskObject?.ContactForm?.ActiveInHierarchy == true);
 
         Assert.True(ZendeskMenu.IsShowing);
         var board = game.Backend.Get<CampaignBoard>();
-        Assert.Contains(board.Knocks, knock => knock.DecisionPoint == decisionPoint);
+        Assert.Contains(board.Knocks, knock => knock.DecisionPoint == "CONTACT_SUPPORT");
         Assert.Contains(board.Reports, report => report.StartsWith("action ", StringComparison.Ordinal) && report.EndsWith(" 0", StringComparison.Ordinal));
+    }
+
+    /// <summary>The settings' Help opens the help center's articles to read, in the player's language, and not the form to write.</summary>
+    [GameTheory]
+    [InlineData("en-GB", "Help", "Playing with a friend")]
+    [InlineData("ar-SA", "المساعدة", "اللعب مع صديق")]
+    public void The_settings_help_opens_the_help_centers_articles_to_read(string locale, string title, string article)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+
+        game.Tap("LobbySettings");
+        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>);
+        game.Run(0.5);
+        game.Tap("HelpButton");
+        game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle"), 30);
+
+        Assert.Equal(title, game.TextOf("ReadingPage/Body/TopBar/ReadingTitle"));
+        Assert.Contains(SceneObject.All().Select(item => item.GetComponent<ReadingPassageView>()).OfType<ReadingPassageView>(), passage => passage.Heading!.Text == article);
+        Assert.False(ZendeskMenu.IsShowing);
+        Assert.Contains(game.Backend.Get<CampaignBoard>().Reports, report => report == "action 302 0");
+        game.Tap("ReadingClose");
+        game.RunUntil(() => Popup.FindPopups<PopupWebview>().Count == 0);
     }
 
     [GameFact]

@@ -371,7 +371,8 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
             index = 0;
         }
 
-        var address = Convert.ToString(addresses[index], CultureInfo.InvariantCulture) ?? "";
+        // An address written from the root is a page of the game's own host, as the settings' help and terms are.
+        var address = Quorrel.Support.TermsOfServiceSettings.Resolve(Convert.ToString(addresses[index], CultureInfo.InvariantCulture) ?? "");
         if (content.GetBool(CampaignCommands.LinkKeys.WebView, false))
         {
             Utils.OpenInWebView(address, transparent: false, showCloseButton: true, showDim: true, fullscreen: true, enableEscapeKey: false);

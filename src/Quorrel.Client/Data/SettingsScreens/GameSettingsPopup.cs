@@ -24,8 +24,8 @@ public class GameSettingsPopup : BaseUIView
     public const string SOUND_OFF_KEY = "Settings.SoundOff";
     public const string MUSIC_ON_KEY = "Settings.MusicOn";
     public const string MUSIC_OFF_KEY = "Settings.MusicOff";
-    public const string DECISION_POINT_HELP_NAME = "help_name";
-    public const string HELP_GAME_OPTIONS_PARAMETER = "game_options";
+    public const string DECISION_POINT_HELP_NAME = CampaignDecisionPoints.HelpKeys.HelpName;
+    public const string HELP_GAME_OPTIONS_PARAMETER = CampaignDecisionPoints.HelpKeys.GameOptions;
 
     internal List<SettingsButton> topSettingsButtons = [];
     internal List<SettingsButton> mainSettingsButtons = [];
@@ -92,7 +92,7 @@ public class GameSettingsPopup : BaseUIView
 
     public void OnSupportButtonClicked() => CampaignLaunch.KnockDecisionPoint("CONTACT_SUPPORT");
 
-    public void OnHelpButtonClicked() => CampaignLaunch.KnockDecisionPoint("HELP", helpClientData);
+    public void OnHelpButtonClicked() => CampaignLaunch.KnockDecisionPoint(CampaignDecisionPoints.Help, helpClientData);
 
     public void OnFollowButtonClicked() => CampaignLaunch.KnockDecisionPoint("SOCIAL_NETWORK_FOLLOW_US");
 
