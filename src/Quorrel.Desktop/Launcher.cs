@@ -129,7 +129,7 @@ internal static class Launcher
 
     /// <summary>
     /// The region of the desktop's locale ("GB" for en_GB.UTF-8), where a backend that cannot locate its players' addresses takes
-    /// them all to be; none for a locale without a region.
+    /// those to be whose game names no region of its own; none for a locale without a region.
     /// </summary>
     private static string? HomeCountry =>
         AppRuntime.Culture.Name.Split('-') is [_, .., { Length: 2 } region] && region.All(char.IsAsciiLetter) ? region.ToUpperInvariant() : null;

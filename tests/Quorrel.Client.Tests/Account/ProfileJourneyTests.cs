@@ -22,6 +22,26 @@ public sealed class ProfileJourneyTests
         Assert.Equal(id, Clipboard.Text);
     }
 
+    /// <summary>
+    /// A new player is placed in the region of his desktop's language, not in the country of the backend he plays on, as a friend who
+    /// joins a host abroad does; his profile says so.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB", "GB", "profile.country.gb")]
+    [InlineData("ar-SA", "SA", "profile.country.sa")]
+    public void A_new_player_is_placed_in_the_region_of_his_desktops_language_whatever_the_backends_country(string locale, string country, string shown)
+    {
+        using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = locale, ConfigureBackend = options => options with { Country = "US" } });
+        game.SignInAsGuest();
+        var id = GameClient.Current!.GetPlayerKorvaneId();
+        Assert.Equal(country, game.Backend.Get<Accounts>().Get(id).Country);
+
+        game.Tap("PlayerProfile/UserAvatar");
+        var popup = game.WaitFor(nameof(UserProfilePopup)).GetComponent<UserProfilePopup>()!;
+        game.RunUntil(() => popup.contentContainer.Alpha >= 1);
+        Assert.Equal(shown, popup.countryLabel.LocaleKey);
+    }
+
     [GameFact]
     public void A_player_changes_nickname_and_country_on_the_own_profile_and_the_backend_keeps_both()
     {

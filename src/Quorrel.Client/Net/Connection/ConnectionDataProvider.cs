@@ -110,7 +110,11 @@ public sealed partial class ConnectionDataProvider : IConnectionDataProvider
             return;
         }
 
-        HTTPClient.GetStatic(ProjectSettings.ConnectionProjectSettings.CountryEndPoint, OnAnswer, CountryTimeoutSeconds);
+        // The country service of a backend that cannot locate addresses places a player by the region of the device's own language,
+        // which the game's language may not keep (a British English table for an Australian desktop), when the device names one.
+        var device = AppRuntime.Culture.Name;
+        HTTPClient.GetStatic(ProjectSettings.ConnectionProjectSettings.CountryEndPoint, null, OnAnswer, CountryTimeoutSeconds,
+            device.Contains('-', StringComparison.Ordinal) ? new Dictionary<string, object> { ["Accept-Language"] = device } : null);
 
         void OnAnswer(IWebResponse response)
         {
