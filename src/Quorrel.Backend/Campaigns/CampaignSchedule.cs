@@ -9,7 +9,9 @@ namespace Quorrel.Backend.Campaigns;
 /// The campaigns of a live game, put up for the players as they arrive in their lobby: each one by its rule (after the first matches,
 /// once or once a day, when coins run low, in its season), the first of the list that is due answering the knock of the arrival. So
 /// as not to nag, a player sees at most one a day of each, and between two of them plays a match, unless the later answers a need.
-/// A listed campaign answers no knock: it goes in the list of the older screens' campaigns that the game asks for as it logs in.
+/// A listed campaign answers no knock: it goes in the list of the older screens' campaigns that the game asks for as it logs in, at
+/// the first login of each day once its matches are played, whatever another campaign put up since the last match; being put up, it
+/// is the campaign of that arrival, so the next one waits for a match.
 /// Which lobby a player is in is the backend's own choice (<see cref="BackendOptions.OlderLobby"/>).
 /// </summary>
 internal sealed class CampaignSchedule(Database database, TimeProvider time, Accounts accounts, Wallet wallet, BackendOptions options)
@@ -54,7 +56,7 @@ internal sealed class CampaignSchedule(Database database, TimeProvider time, Acc
         var playedSinceLast = shown.Count == 0 || played > shown.Max(last => last.Matches);
         var due = Campaigns.FirstOrDefault(campaign =>
             filter(campaign) && campaign.IsInSeason(now) && played >= campaign.AfterMatches
-            && (playedSinceLast || campaign.CoinsBelow > 0)
+            && (playedSinceLast || campaign.CoinsBelow > 0 || campaign.Listed)
             && (campaign.CoinsBelow == 0 || wallet.Balance(accountId, Currency.Coins) < campaign.CoinsBelow)
             && (!campaign.GuestsOnly || accounts.Get(accountId).AuthType == AuthType.Korvane)
             && shown.FirstOrDefault(last => last.Name == campaign.Name) is var previous

@@ -11,7 +11,8 @@ namespace Quorrel.Backend.Campaigns;
 /// <param name="CoinsBelow">Put up only while the player's coins are below this; 0 for any balance. Such a campaign answers a need,
 /// and waits for no match since the last campaign.</param>
 /// <param name="Season">The days of the year it runs, "MM-DD/MM-DD", across the new year if the first is the later; null all year.</param>
-/// <param name="Listed">Put up in the login's list of the older screens' campaigns, and not for a knock.</param>
+/// <param name="Listed">Put up in the login's list of the older screens' campaigns, and not for a knock. It comes with a login, not
+/// with the return from a match, so it waits for no match since the last campaign: only for its day.</param>
 public sealed record ScheduledCampaign(
     string Name, ScheduledLobby? Lobby = null, int AfterMatches = 0, bool GuestsOnly = false, bool Once = false, long CoinsBelow = 0,
     string? Season = null, bool Listed = false)

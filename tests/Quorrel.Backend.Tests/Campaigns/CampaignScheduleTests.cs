@@ -126,6 +126,33 @@ public sealed class CampaignScheduleTests
     }
 
     /// <summary>
+    /// The lottery comes with a login, not with the return from a match: it waits for no match since another campaign, and comes at
+    /// the first login of each day of its season once the player has played his first match, with a match that day or without.
+    /// </summary>
+    [Fact]
+    public async Task The_christmas_lottery_follows_another_campaign_at_the_next_login_and_comes_each_day_without_a_match()
+    {
+        await using var table = await Match.MatchTable.Open(options: new BackendOptions { ScheduledCampaigns = true });
+        table.Backend.Time.SetUtcNow(new DateTimeOffset(2030, 12, 20, 18, 0, 0, TimeSpan.Zero));
+        var player = await table.AddPlayer();
+        var accounts = table.Backend.Get<Accounts>();
+        string[] Listed() => [.. table.Ask(player, "campaign.list").GetArray("campaigns")!.OfType<GameServer.WireObject>().Select(campaign => campaign.GetString("extraInfo") ?? "")];
+
+        accounts.RecordGame(player.Id, won: true);
+        accounts.RecordGame(player.Id, won: true);
+        Assert.Equal("guest.custom_popups", (await player.Guest.Get(Knock))["actions"]?[0]?["actionCommand"]?["name"]?.GetValue<string>());
+        Assert.Equal(["campaign.christmasLottery"], Listed());
+        Assert.Empty(Listed());
+
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            table.Backend.Time.Advance(TimeSpan.FromDays(1));
+            Assert.Equal(["campaign.christmasLottery"], Listed());
+            Assert.Empty(Listed());
+        }
+    }
+
+    /// <summary>
     /// Each listed campaign of the schedule has an object of its own, with a picture, since a message without one is never shown, and
     /// its title and words in each language's own.
     /// </summary>

@@ -210,6 +210,38 @@ public sealed class CampaignScheduleTests
         Assert.Equal(["showed 17 seen", "showed 17 taken"], game.Backend.Get<CampaignBoard>().Reports);
     }
 
+    /// <summary>
+    /// A guest whose second match brought his avatar and nickname meets the lottery as he starts the game again, though no match came
+    /// between the two campaigns: it comes with a login, once a day.
+    /// </summary>
+    [GameFact]
+    public void In_its_season_a_guest_offered_his_avatar_and_nickname_meets_the_christmas_lottery_at_his_next_login()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { ScheduledCampaigns = true } });
+        game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
+        game.SignInAsGuest();
+        game.Run(3);
+        PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 2 });
+        game.Run(3);
+        PointerMatch.Play(game, new MatchPlan(BoardGame.Vevodiziv) { StartsPartWay = true, Seed = 3 });
+        game.RunUntil(() => Popup.FindPopups<PopupChangeAvatarGuest>() is [{ IsOpening: false }], limitSeconds: 120);
+        game.Run(1);
+        game.Tap("PopupChangeAvatarGuest/Sheet/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupChangeNicknameGuest>() is [{ IsOpening: false }]);
+        game.Run(1);
+        game.Tap("PopupChangeNicknameGuest/Sheet/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<PopupChangeNicknameGuest>() is []);
+
+        var opened = game.Restart().Ask(next =>
+        {
+            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }], limitSeconds: 60);
+            return next.Texts.Contains("Christmas lottery");
+        });
+
+        Assert.True(opened);
+        Assert.Contains("showed 17 seen", game.Backend.Get<CampaignBoard>().Reports);
+    }
+
     /// <summary>A player short of the ticket's price who says yes to it is taken to the lobby's shop, and no ticket is his.</summary>
     [GameFact]
     public void A_player_short_of_the_lottery_tickets_price_who_buys_it_is_taken_to_the_lobbys_shop()
