@@ -1,5 +1,6 @@
 using Quorrel.Campaigns;
 using Quorrel.Store;
+using LegacyButton = KorvaneLib.Button;
 
 namespace Quorrel.Content.Campaigns;
 
@@ -17,6 +18,7 @@ internal static class PopupCampaignTemplate
         image.SceneObject.Add(new RemoteSprite());
         var description = LegacyKit.Text("LabelDescription", TextStyle.Body with { Size = 40 }, Palette.Ink, wrap: 760).At(0, -80);
         var accept = LegacyKit.Button("ButtonAccept", "PopupCampaign.Accept", Tone.Go, 460).At(0, -260);
+        AddPricePanel(accept);
         var generic = new SceneObject("GenericLayout");
         generic.AddChild(accept.SceneObject);
 
@@ -56,4 +58,25 @@ internal static class PopupCampaignTemplate
 
         return SystemPopupTemplates.Root<PopupCampaign>(sheet);
     }
+
+    /// <summary>
+    /// What a ticket costs, under the button's words: the coin and the amount, hidden until the game sets a price. The words stand
+    /// higher while it shows, as the button puts its label back where the layout left it.
+    /// </summary>
+    private static void AddPricePanel(LegacyButton accept)
+    {
+        var label = accept.SceneObject.Transform.Find("Label")!;
+        label.LocalPosition = new Vector3(0, PriceLabelY, 0);
+        var panel = new SceneObject("PricePanel");
+        panel.Transform.LocalPosition = new Vector3(0, -24, 0);
+        var amount = LegacyKit.Text("LabelPrice", TextStyle.Title with { Size = 40 }, Color.White, Tone.Go.Edge, order: 5).At(Kit.RightToLeft ? -24 : 24, 0);
+        var coin = LegacyKit.Icon("SpritePrice", "coin", 52, order: 5).At(Kit.RightToLeft ? 78 : -78, 0);
+        panel.AddChild(coin.SceneObject);
+        panel.AddChild(amount.SceneObject);
+        panel.SetActive(false);
+        accept.SceneObject.AddChild(panel);
+    }
+
+    // Where the button's words stand over its price.
+    private const float PriceLabelY = 40;
 }

@@ -197,11 +197,7 @@ public sealed class CampaignScheduleTests
             var wheels = SceneObject.FindFirst<Quorrel.LegacyUI.NumberSelectorWidget>()!.SceneObject.GetComponentsInChildren<Renderer>();
             var title = next.Texts.Contains("Christmas lottery") && next.IsShown("LotteryNumberSelectorWidget/Content/number_0/LabelValue")
                 && wheels.Length > 0 && wheels.All(wheel => wheel.SortingLayer == sheet.SortingLayer && wheel.SortingOrder > sheet.SortingOrder);
-            next.Tap("ButtonAccept");
-            next.RunUntil(() => next.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
-            next.Tap("PopupGeneric/Sheet/ButtonAccept");
-            next.RunUntil(() => next.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", ticket)));
-            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is []);
+            BuyAtTheShownPrice(next, ticket);
             return (title, ticket);
         });
         Assert.True(title);
@@ -242,7 +238,7 @@ public sealed class CampaignScheduleTests
         Assert.Contains("showed 17 seen", game.Backend.Get<CampaignBoard>().Reports);
     }
 
-    /// <summary>A player short of the ticket's price who says yes to it is taken to the lobby's shop, and no ticket is his.</summary>
+    /// <summary>A player short of the ticket's price who taps the button that shows it is taken to the lobby's shop, and no ticket is his.</summary>
     [GameFact]
     public void A_player_short_of_the_lottery_tickets_price_who_buys_it_is_taken_to_the_lobbys_shop()
     {
@@ -261,8 +257,6 @@ public sealed class CampaignScheduleTests
             next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }], limitSeconds: 60);
             next.Run(1);
             next.Tap("ButtonAccept");
-            next.RunUntil(() => next.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
-            next.Tap("PopupGeneric/Sheet/ButtonAccept");
             next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [] && Popup.FindPopups<Quorrel.LegacyUI.PopupGeneric>() is [], limitSeconds: 10);
             next.Run(2);
             return SceneObject.FindFirst<Quorrel.Lobby.FooterLobbyController>()?.CurrentTab?.GetTabType().ToString();
@@ -299,6 +293,62 @@ public sealed class CampaignScheduleTests
 
         Assert.True(closed);
         Assert.Equal(["showed 17 seen"], game.Backend.Get<CampaignBoard>().Reports);
+    }
+
+    /// <summary>In the older lobby, too, the button that shows the ticket's price buys it at once, and one note confirms it.</summary>
+    [GameFact]
+    public void In_the_older_lobby_the_lotterys_button_buys_the_ticket_at_its_price_and_one_note_confirms_it()
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            ConfigureBackend = options => options with { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone },
+        });
+        game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
+        var me = Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        LegacyOffersTests.PlayOneMatch(game);
+        game.Run(3);
+        game.Backend.Get<Wallet>().Grant(me, "TEST", Money.Coins(20000));
+
+        var ticket = game.Restart().Ask(next =>
+        {
+            next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }], limitSeconds: 60);
+            next.Run(1);
+            var ticket = SceneObject.FindFirst<Quorrel.LegacyUI.NumberSelectorWidget>()!.Value;
+            BuyAtTheShownPrice(next, ticket);
+            return ticket;
+        });
+
+        Assert.Equal([ticket], game.Backend.Get<ChristmasLottery>().Tickets(me));
+    }
+
+    /// <summary>
+    /// Buys the ticket from the lottery's button, which shows the price under its words and stands under the number's wheels, as
+    /// they stand over the words: no question comes first, and after the purchase one note confirms the ticket.
+    /// </summary>
+    private static void BuyAtTheShownPrice(Game game, int ticket)
+    {
+        var selector = SceneObject.FindFirst<Quorrel.LegacyUI.NumberSelectorWidget>()!;
+        Assert.Equal(new Vector3(0, 120, 0), selector.Transform.LocalPosition);
+        Assert.True(game.IsShown("ButtonAccept/PricePanel/SpritePrice"));
+        Assert.Equal(20000L.ToStringLocale(), game.TextOf("ButtonAccept/PricePanel/LabelPrice"));
+        var wheels = selector.SceneObject.GetComponentsInChildren<Renderer>().Where(wheel => wheel.SceneObject.ActiveInHierarchy).Select(wheel => wheel.Bounds.Min.Y).Min();
+        var words = Popup.FindPopups<PopupCampaign>()[0].Transform.Find("Sheet")!.SceneObject.GetComponentsInChildren<ToolkitText>()
+            .Single(text => text.SceneObject.Name == "LabelDescription");
+        Assert.True(words.Bounds.Max.Y < wheels, $"the words reach {words.Bounds.Max.Y}, the wheels {wheels}");
+
+        game.Tap("ButtonAccept");
+        var confirmed = Locales.Get("PopupCampaign.ChristmasLottery.Confirmed", ticket);
+        game.RunUntil(() => Popup.FindPopups<Quorrel.LegacyUI.PopupGeneric>() is [_] || game.IsShown("PopupError/LabelText") && game.TextOf("PopupError/LabelText") == confirmed);
+        Assert.Empty(Popup.FindPopups<Quorrel.LegacyUI.PopupGeneric>());
+        game.RunUntil(() => Popup.FindPopups<PopupCampaign>() is []);
+        game.Run(1);
+        game.Tap("PopupError/ButtonAccept");
+        game.WaitUntilGone("PopupError/LabelText");
+        for (var waited = 0; waited < 12; waited++)
+        {
+            game.Run(0.25);
+            Assert.False(game.IsShown("PopupError") || ActiveContainer.Get<Quorrel.UI.IUIViewService>().IsViewOpen<Quorrel.UI.GenericPopup>(), "a second note");
+        }
     }
 
     // The older lobby's own offer after a first return from a match.

@@ -37,12 +37,12 @@ public sealed class PopupCampaignTests
     }
 
     /// <summary>
-    /// In its season the Christmas lottery's accept button shows no price, so the player is asked before the ticket is bought. Short of
-    /// the price, the answer yes takes nothing and puts the popup away for the lobby's shop; holding it, the price is taken, the ticket
+    /// In its season the Christmas lottery's accept button shows the ticket's price, so a tap buys the ticket at once, with no question.
+    /// Short of the price, it takes nothing and puts the popup away for the lobby's shop; holding it, the price is taken, the ticket
     /// bought and confirmed by its number. Out of season the backend says the lottery is off, and the popup closes without opening.
     /// </summary>
     [GameFact]
-    public void In_its_season_the_lottery_asks_before_buying_the_chosen_ticket_takes_its_price_and_confirms_it()
+    public void In_its_season_the_lotterys_button_shows_the_price_and_buys_the_chosen_ticket_at_once_and_confirms_it()
     {
         using var game = Game.Launch();
         game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
@@ -102,11 +102,13 @@ public sealed class PopupCampaignTests
 
     private static void AcceptTheTicket(Game game, int ticket)
     {
+        Assert.Equal(20000.ToStringLocale(), game.TextOf("ButtonAccept/PricePanel/LabelPrice"));
         game.Tap("ButtonAccept");
-        game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
-        Assert.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Message", ticket, 20000.ToStringLocale(), CurrencyType.Coins.ToStringLocale()), game.Texts);
-        game.Tap("PopupGeneric/Sheet/ButtonAccept");
-        game.RunUntil(() => !game.Texts.Contains(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title")));
+        for (var waited = 0; waited < 8; waited++)
+        {
+            game.Run(0.25);
+            Assert.DoesNotContain(Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title"), game.Texts);
+        }
     }
 
     [GameTheory]

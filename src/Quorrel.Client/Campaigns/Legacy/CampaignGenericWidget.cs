@@ -82,7 +82,7 @@ public class CampaignGenericWidget : Node
                 selector.SceneObject.Name = "LotteryNumberSelectorWidget";
                 selector.SceneObject.SetSortingLayerRecursively(
                     ParentPopup?.GetComponentInChildren<Renderer>(includeInactive: true)?.SortingLayer ?? SortingLayers.Default);
-                selector.Transform.LocalPosition = new Vector3(0, 170, 0);
+                selector.Transform.LocalPosition = new Vector3(0, 120, 0);
 
                 // The wheels come kept at their size on the screen, which the popup's opening scale would make huge, and drawn at
                 // their own orders, under the sheet: they take the picture's place on the sheet, over it, at the size they were made
@@ -91,6 +91,12 @@ public class CampaignGenericWidget : Node
                 selector.Transform.LocalScale = Vector3.One;
                 selector.SceneObject.IncSortingOrderRecursively(selector.SceneObject.GetParentSortingOrder(includeInactive: true));
                 GetChildTransform("SpriteCampaignImage")?.SceneObject.SetActive(false);
+
+                // The words make room under the wheels, which come lower than the picture whose place they take.
+                if (GetChildLabel("LabelDescription")?.Transform is { } words)
+                {
+                    words.LocalPosition += new Vector3(0, -LotteryWordsDrop, 0);
+                }
             }, Transform);
             buttonSelect?.SetPrice(LotteryPrice);
             buttonSelect?.OnTouched = _ => BuyLotteryTicket();
@@ -291,6 +297,9 @@ public class CampaignGenericWidget : Node
 
         Close();
     }
+
+    // How much lower the words stand under the lottery's wheels than under a picture.
+    private const float LotteryWordsDrop = 36;
 
     /// <summary>The ticket's price: the server's rule for the lottery's reason, or 20000 coins.</summary>
     public (CurrencyType Currency, long Amount) LotteryPrice =>

@@ -106,6 +106,7 @@ public partial class Button
 
     public void SetPrice(CurrencyType currency, long? amount)
     {
+        FindPricePanel();
         if (amount is not { } value || (PriceLabel == null && PriceSprite == null))
         {
             ShowPrice(false);

@@ -68,6 +68,19 @@ public partial class Button : Widget
 
     public Transform? PricePanel { get; private set; }
 
+    // The price's panel and its parts, found once, also by a price set before the button woke.
+    private void FindPricePanel()
+    {
+        if (PricePanel is not null)
+            return;
+        PricePanel = GetChildTransform("PricePanel");
+        if (PricePanel is not null)
+        {
+            PriceSprite = GetChildWidget<ToolkitSprite>("SpritePrice", PricePanel);
+            PriceLabel = GetChildWidget<ToolkitText>("LabelPrice", PricePanel);
+        }
+    }
+
     public ToolkitSprite? PriceSprite { get; protected set; }
 
     public ToolkitText? PriceLabel { get; protected set; }
@@ -269,12 +282,11 @@ public partial class Button : Widget
         ButtonLabel = GetChildLabel("Label");
         initialLablePosition = ButtonLabel?.Transform.LocalPosition ?? Vector3.Zero;
         enabledLabelOutline = ButtonLabel?.OutlineColor ?? Color.Clear;
-        PricePanel = GetChildTransform("PricePanel");
+        FindPricePanel();
+
+        // A price set while the button still slept, as in a popup that waits hidden, shows now that its label can make room.
         if (PricePanel is not null)
-        {
-            PriceSprite = GetChildWidget<ToolkitSprite>("SpritePrice", PricePanel);
-            PriceLabel = GetChildWidget<ToolkitText>("LabelPrice", PricePanel);
-        }
+            ShowPrice(HasPrice);
 
         UpdateSpriteCollection();
         AddAnimations();
