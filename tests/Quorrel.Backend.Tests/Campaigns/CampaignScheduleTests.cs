@@ -43,7 +43,7 @@ public sealed class CampaignScheduleTests
     }
 
     [Fact]
-    public async Task In_the_older_lobby_free_coins_come_when_coins_run_low_and_the_special_offer_after_the_second_match_once_a_day()
+    public async Task In_the_older_lobby_free_coins_come_when_coins_run_low_the_special_offer_after_the_second_match_and_the_craft_after_the_third_once_a_day()
     {
         await using var backend = await TestBackend.Start(new BackendOptions { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone });
         var guest = await backend.SignInGuest();
@@ -63,8 +63,12 @@ public sealed class CampaignScheduleTests
         // Short of coins, the free coins need no match since the offer, but come once a day.
         wallet.Charge(guest.Id, "TEST", Money.Coins(wallet.Balance(guest.Id, Currency.Coins) - 999));
         Assert.Equal("show.ad.free.coins", await Arrive("GAME_LEAVE"));
+
+        // The third match sends the craft across, once that day.
         accounts.RecordGame(guest.Id, won: false);
-        Assert.Null(await Arrive("GAME_EXIT_NOT_STARTED"));
+        Assert.Equal("show.aerobox", await Arrive("GAME_EXIT_NOT_STARTED"));
+        accounts.RecordGame(guest.Id, won: false);
+        Assert.Null(await Arrive());
 
         backend.Time.Advance(TimeSpan.FromDays(1));
         Assert.Equal("show.ad.free.coins", await Arrive());

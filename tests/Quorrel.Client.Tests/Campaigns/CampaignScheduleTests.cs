@@ -79,7 +79,7 @@ public sealed class CampaignScheduleTests
     }
 
     [GameFact]
-    public void A_new_player_of_the_older_lobby_meets_the_special_offer_after_his_second_match_and_free_coins_once_his_coins_run_low()
+    public void A_new_player_of_the_older_lobby_meets_the_special_offer_after_his_second_match_the_craft_after_his_third_and_free_coins_once_his_coins_run_low()
     {
         using var game = Game.Launch(new GameOptions
         {
@@ -101,11 +101,23 @@ public sealed class CampaignScheduleTests
         Assert.True(game.IsShown("WidgetSpecialOffer/ButtonOffer"));
         Assert.Empty(Popup.FindPopups<PopupFreeCoins>());
 
-        // Coins lost down to a few hundred: the next return to the lobby offers the free coins, and the offer stays away for the day.
+        // From the third match on the craft crosses the lobby a little while after the return, and tapped it offers its video.
         var wallet = game.Backend.Get<Wallet>();
         LegacyOffersTests.PlayOneMatch(game);
-        game.Run(5);
+        Quorrel.AdsAnalytics.AeroWidget? craft = null;
+        game.RunUntil(() => (craft = SceneObject.FindFirst<Quorrel.AdsAnalytics.AeroWidget>()) is { State: Quorrel.AdsAnalytics.AeroWidgetCanvas.AeroState.MOVING }
+            && Camera.Main!.WorldToScreenPoint(craft.Transform.Position).X > Display.Width / 3f, limitSeconds: 60);
         Assert.Empty(Popup.FindPopups<PopupFreeCoins>());
+
+        // It flies on while the finger reaches it.
+        Assert.True(game.IsShown("AeroWidget"));
+        game.TapWorld(craft!.Transform.Position);
+        game.RunUntil(() => Popup.FindPopups<Quorrel.AdsAnalytics.PopupWatchVideo>() is [{ IsOpening: false }]);
+        game.RunUntil(() => SceneObject.FindFirst<Quorrel.AdsAnalytics.AeroWidget>() is null);
+        game.Tap("PopupWatchVideo/Sheet/ButtonClose");
+        game.RunUntil(() => Popup.FindPopups<Quorrel.AdsAnalytics.PopupWatchVideo>() is []);
+
+        // Coins lost down to a few hundred: the next return to the lobby offers the free coins, and the offer stays away for the day.
         wallet.Charge(me, "TEST", Money.Coins(wallet.Balance(me, Currency.Coins) - 400));
         LegacyOffersTests.PlayOneMatch(game);
         game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }], limitSeconds: 60);
@@ -115,7 +127,7 @@ public sealed class CampaignScheduleTests
         game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is []);
 
         Assert.Equal(
-            ["special-offer", "free-coins"],
+            ["special-offer", "aero-box", "free-coins"],
             game.Backend.Get<Quorrel.Backend.Storage.Database>().Query($"SELECT name FROM scheduled_campaigns ORDER BY shown_at", row => row.Text("name")));
     }
 

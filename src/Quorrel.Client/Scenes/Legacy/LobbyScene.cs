@@ -147,6 +147,7 @@ public class LobbyScene : BaseLobbyScene
         if (client is not null)
             client.RequestUserProfile(client.Player.UserVariables.KorvaneId, Quorrel.Scenes.Lobby.LobbyScene.PROFILE_ZONE);
         OfferNoAdsAfterMatch();
+        Quorrel.Fx.AeroManager.Current?.OnShowAeroWidget = SendAeroAcross;
 
         // From the older lobby on, an item that moves a collection on shows that collection's progress.
         Quorrel.Rewards.NotificationsCollectionsProgressManager.FollowGains(ActiveContainer.Get<Korvane.SDK.Services.Command.ICommandService>());
@@ -190,6 +191,29 @@ public class LobbyScene : BaseLobbyScene
             return;
         PreferenceStore.SetString(NoAdsOfferedOnKey, today);
         PacksManager.RequestPackByUId(DefaultGameServerSettings.Options.PopupNoAdsPackId, OfferNoAds, null);
+    }
+
+    /// <summary>
+    /// The crossing craft that a campaign asks for: it sets out over the lobby after the delay and, tapped, offers its video. A lobby
+    /// left meanwhile takes its craft along.
+    /// </summary>
+    public void SendAeroAcross(int delaySeconds)
+    {
+        if (IsDestroyed || Redirector.LoadResource<Template>(Quorrel.AdsAnalytics.AeroWidget.TemplatePath) is not { } template)
+            return;
+        if (template.Instantiate(Transform).GetComponent<Quorrel.AdsAnalytics.AeroWidget>() is not { } craft)
+            return;
+
+        // It waits, and sets out, beyond the left edge.
+        craft.Transform.Position = (Camera.Main?.ScreenToWorldPoint(new Vector2(0, Display.Height / 2f)) ?? Vector3.Zero) with { Z = 0 };
+        craft.SetMovingDelay(delaySeconds);
+    }
+
+    protected override void OnDie()
+    {
+        if (Quorrel.Fx.AeroManager.Current is { } aero && aero.OnShowAeroWidget == (Quorrel.Fx.AeroManager.ShowAeroWidgetDelegate)SendAeroAcross)
+            aero.OnShowAeroWidget = null;
+        base.OnDie();
     }
 
     protected override void NotifyTravelOutroCompleted()
