@@ -87,6 +87,26 @@ public sealed class RookieTutorialTests
 
     // Leaving the first match forfeits it, but does not finish the tutorial: there are no closing words, no tutorial reward, and the
     // tutorial waits for the first match the player does see to its end, which then closes with them.
+    /// <summary>The lesson passes through the lobby between its table and its pet under the loading cover, so the lobby never shows.</summary>
+    [GameFact]
+    public void Between_the_lessons_table_and_its_pet_the_lobby_stays_under_the_loading_cover()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        StartTheLesson(game);
+
+        var (lobbyFrames, uncovered) = (0, 0);
+        game.RunUntil(() =>
+        {
+            if (GameController.GetCurrentScene() is LobbyScene)
+                (lobbyFrames, uncovered) = (lobbyFrames + 1, uncovered + (Traveler.Instance.IsLoadingShown ? 0 : 1));
+            return GameController.GetCurrentScene() is LudoTutorialProtectorScene && !Traveler.IsTraveling;
+        }, limitSeconds: 90);
+        Assert.True(lobbyFrames > 0);
+        Assert.Equal(0, uncovered);
+        game.RunUntil(() => game.IsShown("ProtectorStory/Meet"));
+        Assert.False(Traveler.Instance.IsLoadingShown);
+    }
+
     [GameFact]
     public void A_player_who_leaves_the_first_match_early_gets_no_closing_words_until_a_match_is_played_out()
     {
@@ -185,11 +205,9 @@ public sealed class RookieTutorialTests
         return new System.Numerics.Vector2(x, picture.YMax - (picture.Height * 22 / 190));
     }
 
-    // The lesson is given on the board of the game of the room the player chose, the game that its match is then played at.
-    [GameFact]
-    public void The_lesson_shows_the_board_of_the_game_whose_room_was_chosen()
+    /// <summary>A new player who does not know the rules takes the fox's way to the first table's room and into the lesson.</summary>
+    private static RoomSelectionScroll StartTheLesson(Game game)
     {
-        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
         game.SignInAsGuest();
         game.RunUntil(() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling);
         game.Tap("TutorialQuestionPopup/CancelButton");
@@ -198,8 +216,16 @@ public sealed class RookieTutorialTests
         var rooms = SceneObject.FindFirst<RoomSelectionScroll>()!;
         game.RunUntil(() => rooms.Data.Count > 0 && game.IsShown("PlayButton") && game.IsShown("TutorialView/TapWidget/HandSprite"));
         game.Tap("PlayButton");
-
         game.RunUntil(() => GameController.GetCurrentScene() is LudoTutorialNewbieScene && !Traveler.IsTraveling, limitSeconds: 60);
+        return rooms;
+    }
+
+    // The lesson is given on the board of the game of the room the player chose, the game that its match is then played at.
+    [GameFact]
+    public void The_lesson_shows_the_board_of_the_game_whose_room_was_chosen()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        var rooms = StartTheLesson(game);
         var chosen = ActiveContainer.Get<ITutorialRoomProvider>();
         Assert.Equal(("Vevodiziv", "graphicsResources/rooms/vevodiziv"), (chosen.SelectedGameMode, rooms.Data.Single(room => room.Token == chosen.Token).Graphic));
         var lesson = SceneObject.FindFirst<LudoTutorialNewbieScene>()!;

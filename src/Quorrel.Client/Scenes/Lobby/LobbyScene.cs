@@ -28,6 +28,9 @@ public sealed class LobbyScene : Scene
     /// <summary>The longest that the arrival waits for the campaign list.</summary>
     public const float CampaignListWaitSeconds = 4;
 
+    // Long enough for the lesson's next step to start its travel from a lobby that it only passes through.
+    private const float LessonPassSeconds = 2;
+
     /// <summary>Nothing guarantees that a tutorial view ever opens, so the arrival waits for one only this long.</summary>
     public const float TutorialViewWaitSeconds = 10;
 
@@ -171,6 +174,14 @@ public sealed class LobbyScene : Scene
         foregroundDetector.Service.OnEnterForeground += OnEnterForeground;
     }
 
+    private static void UncoverUnlessTravelling()
+    {
+        if (Traveler.IsTraveling)
+            return;
+        Traveler.Instance.HideLoadingPopup();
+        Traveler.Instance.HideLoadingDim();
+    }
+
     private void GoToTutorial(LoadTutorialSceneActionSignal signal) => BaseScene.TravelToScene(nameof(LudoTutorialNewbieScene));
 
     private void GoToSecondTutorial(LoadTutorialTwoSceneActionSignal signal) => BaseScene.TravelToScene(nameof(LudoTutorialProtectorScene));
@@ -186,7 +197,17 @@ public sealed class LobbyScene : Scene
     private void OnTravelToSceneCompleted(string previousScene, string newScene)
     {
         signalBus.Service.Publish(lobbyEnterSignal);
-        Traveler.Instance.HideLoadingPopup();
+        // Between the lesson's table and its pet the lobby is only passed through: the loading cover stays over it for the travel to
+        // the pet's lesson, whose scene takes it down, and goes by itself only when no such travel follows.
+        if (previousScene == nameof(LudoTutorialNewbieScene))
+        {
+            Traveler.Instance.KeepCoverOnArrival();
+            this.WaitForSecondsAndExec(LessonPassSeconds, UncoverUnlessTravelling);
+        }
+        else
+        {
+            Traveler.Instance.HideLoadingPopup();
+        }
         lobbyMode.Service.TriggerLobbyTutorial(TriggerTutorialReason.EnterLobby);
         beforeDisconnection.Service.Reset();
         equippedItems.Service.Clear();

@@ -16,6 +16,7 @@ public partial class Traveler
     private LoadingScreen? loadingScreen;
     private bool customLoadingScreen;
     private SceneObject? loadingDim;
+    private bool keepsCover;
 
     /// <summary>The intro on screen. While it is set later intros do nothing, so chained travels share one overlay.</summary>
     private TravelStyle? introStyle;
@@ -147,8 +148,20 @@ public partial class Traveler
         onFinished.SafeInvoke();
     }
 
+    /// <summary>
+    /// Leaves the loading cover up at the end of the travel under way, over a scene that is only passed through on the way to the
+    /// next: the next travel, or the scene that hides the cover, takes it down.
+    /// </summary>
+    public void KeepCoverOnArrival() => keepsCover = true;
+
     private FrameTask PerformOutro()
     {
+        if (keepsCover)
+        {
+            keepsCover = false;
+            return FrameTask.Completed;
+        }
+
         var popupHidden = CalledBack(HideLoadingPopup);
         HideLoadingDim();
         return While(() => !popupHidden.IsDone);
