@@ -107,6 +107,29 @@ public sealed class OptionsMenuTests
         game.Run(3);
     }
 
+    /// <summary>The help opened from the older lobby's options tells how to play with a friend at its tables, in the player's language.</summary>
+    [GameTheory]
+    [InlineData("en-GB", "Playing", "Friends", "Playing with a friend", "Create a table")]
+    [InlineData("ar-SA", "اللعب", "الأصدقاء", "اللعب مع صديق", "أنشئ طاولة")]
+    public void The_help_tells_a_player_of_the_older_lobby_how_to_play_with_a_friend_at_a_table(
+        string locale, string category, string section, string article, string button)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("MenuMetroButton");
+        WaitForMenu(game);
+
+        game.Tap("help");
+        foreach (var row in new[] { category, section, article })
+        {
+            game.RunUntil(() => Support.HelpCenter.ZendeskMenuTests.Rows(game).Contains(row), limitSeconds: 30);
+            Support.HelpCenter.ZendeskMenuTests.TapRow(game, row);
+        }
+
+        game.RunUntil(() => game.IsShown("ArticleBody"));
+        Assert.Contains(button, game.TextOf("ArticleBody"), StringComparison.Ordinal);
+    }
+
     [GameFact]
     public void A_switch_tile_turns_the_music_off_and_the_more_games_tile_lists_the_other_games_that_ask_for_their_store_page()
     {

@@ -188,10 +188,10 @@ public class ZendeskMenuTests
         Assert.True(ZendeskMenu.zendeskObject!.LoadingObj!.ActiveSelf);
     }
 
-    private static string[] Rows(Game game) =>
+    internal static string[] Rows(Game game) =>
         ZendeskMenu.zendeskObject is { } menu ? [.. menu.UsedItems.Where(item => item.SceneObject.ActiveInHierarchy).Select(item => item.Title!.Text)] : [];
 
-    private static void TapRow(Game game, string title)
+    internal static void TapRow(Game game, string title)
     {
         var row = (RectTransform)ZendeskMenu.zendeskObject!.UsedItems.First(item => item.Title!.Text == title).Transform;
         game.TapAt(row.LocalToScreen(row.Rect.Center));
