@@ -92,10 +92,11 @@ public class CampaignGenericWidget : Node
                 selector.SceneObject.IncSortingOrderRecursively(selector.SceneObject.GetParentSortingOrder(includeInactive: true));
                 GetChildTransform("SpriteCampaignImage")?.SceneObject.SetActive(false);
 
-                // The words make room under the wheels, which come lower than the picture whose place they take.
-                if (GetChildLabel("LabelDescription")?.Transform is { } words)
+                // The words, and the button under them, make room under the wheels, which come lower than the picture whose place
+                // they take; the sheet grows under them.
+                foreach (var part in new[] { GetChildLabel("LabelDescription")?.Transform, buttonSelect?.Transform })
                 {
-                    words.LocalPosition += new Vector3(0, -LotteryWordsDrop, 0);
+                    part?.LocalPosition += new Vector3(0, -LotteryWordsDrop, 0);
                 }
             }, Transform);
             buttonSelect?.SetPrice(LotteryPrice);
@@ -298,8 +299,8 @@ public class CampaignGenericWidget : Node
         Close();
     }
 
-    // How much lower the words stand under the lottery's wheels than under a picture.
-    private const float LotteryWordsDrop = 36;
+    // How much lower the words and the button stand under the lottery's wheels than under a picture.
+    private const float LotteryWordsDrop = 50;
 
     /// <summary>The ticket's price: the server's rule for the lottery's reason, or 20000 coins.</summary>
     public (CurrencyType Currency, long Amount) LotteryPrice =>
