@@ -5,9 +5,9 @@ namespace Quorrel.Backend.Hosting;
 
 /// <summary>
 /// What a text looks like, whatever letters it is written in: its skeleton, in which two texts that a reader would take for one
-/// another are the same ("Vіctіm" with Cyrillic і and с, "BiII" with capital I for l, "Mariana"). The skeleton is the one that
-/// Unicode's security mechanisms define, from the system's ICU where one is found; elsewhere a table of our own stands in for it
-/// (<see cref="Fallback"/>).
+/// another are the same (a name with Cyrillic i and es for Latin ones, with capital I for l, with rn for m). The skeleton is the one
+/// that Unicode's security mechanisms define, from the system's ICU where one is found; elsewhere a table of our own stands in for
+/// it (<see cref="Fallback"/>).
 /// </summary>
 public static class Confusables
 {
@@ -22,9 +22,10 @@ public static class Confusables
     /// <summary>
     /// The two skeletons of a name whose case does not count, each of one side of the case's look-alikes, so that names that
     /// differ only in case and names that look alike in either case share one. After the skeleton of the name as it is written,
-    /// <c>Capitals</c> takes capitals for what they look like first ("l" for "I", Latin for Greek and Cyrillic capitals), then small letters; <c>Small</c> takes small letters first
-    /// ("rn" for "m", "r" for Cyrillic "г", whose capital looks like no R), then capitals. Two names look alike when either of
-    /// their skeletons is the same. A dot put on a letter that has one already is left out, as it shows nothing.
+    /// <c>Capitals</c> takes capitals for what they look like first ("l" for "I", Latin for Greek and Cyrillic capitals), then
+    /// small letters; <c>Small</c> takes small letters first ("rn" for "m", "r" for Cyrillic ghe, whose capital looks like no R),
+    /// then capitals. Two names look alike when either of their skeletons is the same. A dot put on a letter that has one already
+    /// is left out, as it shows nothing.
     /// </summary>
     public static (string Capitals, string Small) CaselessSkeletons(string text, Func<string, string>? skeleton = null)
     {
@@ -71,11 +72,11 @@ public static class Confusables
     private static bool IsDotted(char c) => c is 'i' or 'j' or DotAbove;
 
     /// <summary>
-    /// The skeleton where no ICU is found (a Windows without its own, or a trimmed system): the letters of other scripts and the
-    /// symbols that are drawn as a Latin letter or digit are taken for it, and so are the few Latin ones that readers mix up (I, l,
-    /// 1 and |; O and 0; rn and m). It covers the Cyrillic, Greek and Armenian look-alikes of the Latin alphabet, what compatibility
-    /// folding leaves of the full-width and styled forms, and the dots and marks that a letter already shows; what the full data has
-    /// beyond that (look-alikes between other scripts, rarer symbols) it lets pass.
+    /// The skeleton where no ICU is found (a Windows without its own, or a trimmed system): the letters of other scripts that are
+    /// drawn as a Latin letter are taken for it, and so are the few Latin letters, digits and signs that readers mix up (I, l, 1
+    /// and |; O and 0; rn and m). It covers the Cyrillic, Greek and Armenian look-alikes of the Latin alphabet and, with the
+    /// compatibility folding that a name goes through first, the full-width and styled forms; what the full data has beyond that
+    /// (look-alikes between other scripts, rarer symbols and marks) it lets pass.
     /// </summary>
     internal static class Fallback
     {

@@ -39,6 +39,8 @@ internal static partial class FloodCommand
         var next = -1;
         var found = 0;
 
+        // The codes looked at in the second half of a sweep, when what a limit lets through at once is spent.
+        var lookedLate = 0;
         async Task<(int Looked, int Held)> Sweep(WireSocket wire, Stopwatch clock)
         {
             var (looked, held) = (0, 0);
@@ -57,6 +59,7 @@ internal static partial class FloodCommand
                         break;
                     default:
                         looked++;
+                        lookedLate += clock.Elapsed >= SweepTime / 2 ? 1 : 0;
                         break;
                 }
             }
@@ -75,6 +78,7 @@ internal static partial class FloodCommand
                 figures["codes_one_connection_looked_at"] = looked;
                 figures["codes_one_connection_held"] = held;
                 figures["codes_one_connection_per_s"] = looked / clock.Elapsed.TotalSeconds;
+                figures["codes_one_connection_per_s_late"] = Interlocked.Exchange(ref lookedLate, 0) / Math.Max(clock.Elapsed.TotalSeconds - (SweepTime.TotalSeconds / 2), 1);
             }
 
             var many = await Task.WhenAll(accounts.Skip(1).Select(account => WireSocket.LogIn(account.Http, account.Id, account.Password, OneAddress)));
@@ -86,6 +90,7 @@ internal static partial class FloodCommand
                 figures["codes_one_address_looked_at"] = sweeps.Sum(sweep => sweep.Looked);
                 figures["codes_one_address_held"] = sweeps.Sum(sweep => sweep.Held);
                 figures["codes_one_address_per_s"] = sweeps.Sum(sweep => sweep.Looked) / clock.Elapsed.TotalSeconds;
+                figures["codes_one_address_per_s_late"] = lookedLate / Math.Max(clock.Elapsed.TotalSeconds - (SweepTime.TotalSeconds / 2), 1);
             }
             finally
             {
@@ -99,8 +104,9 @@ internal static partial class FloodCommand
         }
 
         figures["codes_found"] = found;
-        figures["codes_sweep_days_one_connection"] = 1_000_000 / Math.Max(figures["codes_one_connection_per_s"], 1e-9) / 86_400;
-        figures["codes_sweep_days_one_address"] = 1_000_000 / Math.Max(figures["codes_one_address_per_s"], 1e-9) / 86_400;
+        // A whole sweep at the pace of the second half, the one that goes on.
+        figures["codes_sweep_days_one_connection"] = 1_000_000 / Math.Max(figures["codes_one_connection_per_s_late"], 1e-9) / 86_400;
+        figures["codes_sweep_days_one_address"] = 1_000_000 / Math.Max(figures["codes_one_address_per_s_late"], 1e-9) / 86_400;
     }
 
     /// <summary>The id with which the backend holds back a code while too many wrong ones came: every code tried is of digits.</summary>
