@@ -259,15 +259,18 @@ public sealed class LegacyMatchJourneyTests
         Assert.Same(scene, GameController.GetCurrentScene());
     }
 
-    /// <summary>A side seat's fuse burns along the board's side, clear of the window's edge, and its seconds are read whole.</summary>
+    /// <summary>
+    /// The fuse of a seat at the board's side or across it burns along the board, clear of the window's edge, and its seconds are
+    /// read whole.
+    /// </summary>
     [GameFact]
-    public void A_side_seats_fuse_and_its_seconds_stay_inside_the_window()
+    public void The_other_seats_fuses_and_their_seconds_stay_inside_the_window()
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
         EnterLegacyMatch(game, "four-vevodiziv-100");
         var fuse = SceneObject.FindFirst<TimerMecha>()!;
-        foreach (var side in new[] { "TimerPosition1", "TimerPosition3" })
+        foreach (var side in new[] { "TimerPosition1", "TimerPosition2", "TimerPosition3" })
         {
             // A bot's turn is brisk: the fuse is measured as it first shows its seconds there.
             game.RunUntil(() => fuse.TimerActive && fuse.FuseShown && !string.IsNullOrEmpty(fuse.LabelText)

@@ -11,14 +11,14 @@ public class TimerMecha : Node
     // A side's seconds stand inwards of its fuse, over the board, clear of the window's edge.
     private const float SideLabelInwards = 44;
 
-    // The label's own turn undoes the timer's, so that the seconds read upright on every side: a turn that mirrors the timer is
-    // undone by the same turn, and a plain quarter turn by the quarter turn back. A side's fuse burns along the board's side from
-    // the corner of its seat, down the left side and up the right one, so that it stays on the board.
+    // The label's own turn undoes the timer's, so that the seconds read upright on every side. Each fuse burns along its edge of the
+    // board from the corner of its seat: left to right along the bottom, down the left side, right to left along the top and up the
+    // right side, so that it stays on the board.
     private static readonly (Vector3 Rotation, Vector2 LabelOffset, Vector3 LabelRotation)[] Placements =
     [
         (new Vector3(0, 0, 0), new Vector2(0, -3), Vector3.Zero),
         (new Vector3(0, 0, 270), new Vector2(3, SideLabelInwards), new Vector3(0, 0, 90)),
-        (new Vector3(0, 180, 180), new Vector2(0, 3), new Vector3(0, 180, 180)),
+        (new Vector3(0, 0, 180), new Vector2(0, 3), new Vector3(0, 0, 180)),
         (new Vector3(0, 0, 90), new Vector2(3, SideLabelInwards), new Vector3(0, 0, 270)),
     ];
 
