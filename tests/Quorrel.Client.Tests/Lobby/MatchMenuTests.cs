@@ -239,6 +239,25 @@ public sealed class MatchMenuTests
     }
 
     /// <summary>Enters a match, and gives the player's id and the backend's match.</summary>
+    /// <summary>The close box asked over the open match menu: a player who stays is back at the board, with the menu gone.</summary>
+    [GameFact]
+    public void A_player_who_stays_at_the_close_boxs_question_over_the_match_menu_is_back_at_the_board()
+    {
+        using var game = Game.Launch();
+        EnterMatch(game);
+        game.Tap("MenuButton");
+        var menu = SceneObject.FindFirst<BurgerMenu>()!;
+        game.RunUntil(() => menu.IsShown && game.IsTappable("BurgerMenu/ExitButton"));
+
+        AppRuntime.RequestQuit();
+        game.Tap("GenericPopup/Cancel");
+        game.WaitUntilGone("GenericPopup");
+        game.Run(1);
+        Assert.False(menu.IsShown);
+        Assert.False(game.IsTappable("BurgerMenu/ExitButton"));
+        Assert.True(game.IsTappable("MenuButton"), "Something still covers the board.");
+    }
+
     private static (long AccountId, Quorrel.Backend.Match.MatchRoom Match) EnterMatchOf(Game game)
     {
         EnterMatch(game);

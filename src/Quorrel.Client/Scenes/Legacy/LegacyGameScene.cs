@@ -199,9 +199,16 @@ public sealed class LegacyGameScene : GameScene
             return false;
         quitAfterLeaving = true;
         if (leaving)
+        {
             QuitSoon();
+        }
         else if (!IsPopupOpen<PopupExitGame>())
+        {
+            // The question is the close box's, not the match menu's: a player who stays is back at the board.
+            FindPopup<PopupGameInfo>()?.Close();
             ExitGame(false);
+        }
+
         return true;
     }
 

@@ -69,6 +69,8 @@ public sealed class GameActionsHelper : Actor
     {
         if (!isAskingToLeave)
         {
+            // The question is the close box's, not the match menu's: a player who stays is back at the board.
+            SceneObject.FindFirst<BurgerMenu>()?.Hide();
             AskToLeave(() => LeaveAndQuit().Forget());
         }
 

@@ -143,6 +143,26 @@ public sealed class LegacyMatchStakesTests
         Assert.Equal(coins, wallet.Balance(accountId, Currency.Coins));
     }
 
+    /// <summary>The close box asked over the match's information: a player who stays is back at the board, with the information gone.</summary>
+    [GameFact]
+    public void A_player_who_stays_at_the_close_boxs_question_over_the_matchs_information_is_back_at_the_board()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        game.Tap("ButtonInfo");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is [{ IsOpening: false }]);
+
+        AppRuntime.RequestQuit();
+        game.RunUntil(() => game.IsTappable("ButtonNo"));
+        game.Tap("ButtonNo");
+        game.WaitUntilGone("ButtonNo");
+        game.Run(1);
+        Assert.Empty(Quorrel.UI.Popup.FindPopups<PopupGameInfo>());
+        Assert.False(AppRuntime.IsQuitRequested);
+        Assert.True(game.IsTappable("ButtonInfo"), "Something still covers the board.");
+    }
+
     /// <summary>
     /// Starts the session's first match by the older lobby's quick play, which leads to the older match screen, once the gifts that
     /// the lobby's first pong announces are collected, as a player collects them.
