@@ -24,13 +24,16 @@ public static class RoutineExtensions
     public static Routine WaitForFramesAndExec(this SceneBehaviour behaviour, int frames, Action? action) =>
         behaviour.WaitForFramesAndExec(frames, _ => action?.Invoke());
 
-    /// <summary>Waits in real time, which the time scale does not touch.</summary>
+    /// <summary>
+    /// Waits in real time, which the time scale does not touch, and goes on at the end of the frame in which it is over. The wait asks
+    /// for that frame alone: a window at rest sleeps until then, where looking at the clock at the end of every frame kept it awake.
+    /// </summary>
     public static IEnumerator WaitForSeconds(
         this SceneBehaviour behaviour, float seconds, OnFinishedCallback? callback, params object?[] payload)
     {
-        var deadline = Clock.PreciseRealTime + seconds;
-        while (Clock.PreciseRealTime < deadline)
+        if (seconds > 0)
         {
+            yield return Wait.RealSeconds(seconds);
             yield return Yielders.EndOfFrame;
         }
 

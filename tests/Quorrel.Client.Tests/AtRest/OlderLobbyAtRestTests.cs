@@ -1,0 +1,66 @@
+using Quorrel.Backend.Lobby;
+using Quorrel.Harness;
+using Quorrel.Testing;
+using SkiaSharp;
+
+namespace Quorrel.Client.Tests.AtRest;
+
+/// <summary>
+/// The older lobby left alone, as a player of a backend that gives everyone the older lobby meets it once signed in: it draws nothing
+/// again and lets the window rest between the frames that its timers and connections ask for, as the newer lobby does.
+/// </summary>
+public sealed class OlderLobbyAtRestTests
+{
+    private const int Frames = 13 * 60;
+
+    /// <summary>
+    /// Nothing on the older lobby moves while the player does nothing: no object draws again, no routine looks at a condition in every
+    /// frame, and the window is asked for a frame at once only when one of the lobby's timers falls due, not after every frame.
+    /// </summary>
+    [GameFact]
+    public void An_older_lobby_at_rest_draws_nothing_again_and_asks_for_a_frame_only_when_a_timer_falls_due()
+    {
+        using var game = EnterOlderLobby();
+        game.Run(10);
+        var log = new RedrawLog(new SKSizeI(Display.Width / 2, Display.Height / 2));
+        Compositor.PictureDue += log.Draw;
+        var (asked, polled) = (0, 0);
+        try
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                game.Step(1);
+                asked += FrameLoop.SecondsUntilAskedFrame < TestEngine.FrameSeconds ? 1 : 0;
+                polled += FrameLoop.HasPolledWaits ? 1 : 0;
+            }
+        }
+        finally
+        {
+            Compositor.PictureDue -= log.Draw;
+            log.Dispose();
+        }
+
+        // Each wait of the lobby's, as for the tables' list that it asks for again or the daily gift it looks for, asks for the frame
+        // that it ends in; one that looked at the clock at the end of every frame would ask for the next frame at once, every time.
+        var seconds = Frames * TestEngine.FrameSeconds;
+        Assert.True(asked <= seconds, $"The next frame was asked for at once after {asked} of {Frames} frames.");
+        Assert.True(polled == 0, $"Something looked at a condition in {polled} of {Frames} frames.");
+        Assert.True(log.Pictures == 0, $"{log.Pictures} pictures drew again, {log.WholePictures} of them whole:\n{string.Join('\n', log.Report())}");
+    }
+
+    /// <summary>A new player of a backend that gives everyone the older lobby, signed in as a guest on the older login.</summary>
+    private static Game EnterOlderLobby()
+    {
+        var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { OlderLobby = PlayerShare.Everyone } });
+        try
+        {
+            Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+}
