@@ -52,11 +52,25 @@ internal sealed class SameLabelSize : SceneBehaviour
     private string Seen((ToolkitText Label, float Largest) entry) =>
         Captions is null || entry.Label.SceneObject.ActiveInHierarchy ? entry.Label.Text ?? "" : "\0";
 
+    /// <summary>Whether every label says what it said when the row was last fitted; it looks without allocating, as it does in every frame.</summary>
+    private bool IsFitted()
+    {
+        if (fitted.Length != labels.Count)
+            return false;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (!string.Equals(Seen(labels[i]), fitted[i], StringComparison.Ordinal))
+                return false;
+        }
+
+        return true;
+    }
+
     protected override void EveryLateFrame()
     {
         if (Rescans && SceneObject.GetComponentsInChildren<KorvaneLib.Button>(includeInactive: true).Length != buttonCount)
             Gather();
-        if (labels.Count < 2 || labels.Select(Seen).SequenceEqual(fitted))
+        if (labels.Count < 2 || IsFitted())
             return;
 
         fitted = [.. labels.Select(Seen)];

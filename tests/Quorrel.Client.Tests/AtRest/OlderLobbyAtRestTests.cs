@@ -6,12 +6,50 @@ using SkiaSharp;
 namespace Quorrel.Client.Tests.AtRest;
 
 /// <summary>
-/// The older lobby left alone, as a player of a backend that gives everyone the older lobby meets it once signed in: it draws nothing
-/// again and lets the window rest between the frames that its timers and connections ask for, as the newer lobby does.
+/// The older lobby left alone, as a player of a backend that gives everyone the older lobby meets it once signed in: it gives the
+/// collector nothing to do, draws nothing again and lets the window rest between the frames that its timers and connections ask for,
+/// as the newer lobby does. Its host compiles each method once, as <see cref="LobbyAtRestTests"/> says.
 /// </summary>
 public sealed class OlderLobbyAtRestTests
 {
     private const int Frames = 13 * 60;
+    private const int QuietFrames = 120;
+    private const double FirstPingSeconds = 10;
+
+    [GameFact]
+    public void An_older_lobby_at_rest_allocates_in_no_frame()
+    {
+        using var game = EnterOlderLobby();
+        using var surface = SKSurface.Create(new SKImageInfo(Display.Width / 2, Display.Height / 2));
+        Action draw = () => Compositor.Draw(surface.Canvas, new SKSizeI(Display.Width / 2, Display.Height / 2));
+        Compositor.PictureDue += draw;
+        var (quiet, allocating, bytes) = (0, 0, 0L);
+        try
+        {
+            // As in the newer lobby, the count begins once the arrival's work, some of which ends in real time, has been quiet; here
+            // also after the lobby's first ping to the game server, five seconds after the connection, whose answer renews the gifts
+            // and has the download cache write its list: a few kilobytes, once a minute after that, which the count leaves out.
+            game.Run(FirstPingSeconds);
+            game.FrameMeasured = (_, allocated) => quiet = allocated > 0 ? 0 : quiet + 1;
+            for (var frame = 0; frame < 20 * QuietFrames && quiet < QuietFrames; frame++)
+            {
+                game.Step(1);
+            }
+
+            Assert.True(quiet >= QuietFrames, $"The older lobby never stood {QuietFrames} frames without allocating.");
+            game.FrameMeasured = (_, allocated) => (allocating, bytes) = (allocating + (allocated > 0 ? 1 : 0), bytes + allocated);
+            game.Step(Frames);
+        }
+        finally
+        {
+            game.FrameMeasured = null;
+            Compositor.PictureDue -= draw;
+        }
+
+        // The rows that keep their buttons' words at one size look at those words in every frame, the open containers offer every
+        // frame's input to the widgets, and the one camera of the older screens is looked at for a change: none of it allocates.
+        Assert.True(allocating == 0, $"{allocating} of {Frames} frames allocated, {bytes} bytes in all.");
+    }
 
     /// <summary>
     /// Nothing on the older lobby moves while the player does nothing: no object draws again, no routine looks at a condition in every

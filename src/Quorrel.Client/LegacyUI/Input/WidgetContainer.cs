@@ -142,7 +142,13 @@ public partial class WidgetContainer : Node, IInputGenerator
             return;
         if (!IgnoreCanvasInput && PointerEvents.IsPointerOverCanvas)
             return;
+        Validate(input);
+    }
 
+    // A method of its own: the answer's lambda keeps the input, and the box for what it keeps would otherwise be made in every
+    // frame of a screen at rest, touched or not.
+    private void Validate(InputData input)
+    {
         if (!GlobalEventManager.TriggerEvent(new InputValidateEvent(input, valid =>
             {
                 if (valid)

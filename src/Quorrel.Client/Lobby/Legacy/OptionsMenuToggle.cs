@@ -85,15 +85,19 @@ internal sealed class OptionsMenuToggle(KorvaneLib.Button button, float badgeOff
             return;
         sortPending = false;
         SortDrawOrder(menu);
-        menu.OnClosed += _ =>
-        {
-            // A travel may take the button away with the scene before the menu has gone.
-            if (button.IsDestroyed)
-                return;
-            Opened = false;
-            SortDrawOrder(menu);
-        };
+        FollowClosing(menu);
     }
+
+    // A method of its own: the lambda keeps the menu, and the box for what it keeps would otherwise be made at the start of every
+    // frame's update, with the menu open or not.
+    private void FollowClosing(PopupMenuOptions menu) => menu.OnClosed += _ =>
+    {
+        // A travel may take the button away with the scene before the menu has gone.
+        if (button.IsDestroyed)
+            return;
+        Opened = false;
+        SortDrawOrder(menu);
+    };
 
     /// <summary>The friend requests received, while the friends feature is on; the badge shows them when there are any.</summary>
     public static int GetNotificationNumber() =>

@@ -144,9 +144,11 @@ public static class Compositor
 
     private static int CamerasKey()
     {
+        // By index: a list's enumerator, taken through the interface, is a box in every frame of a screen with a camera.
         var key = Camera.All.Count;
-        foreach (var camera in Camera.All)
+        for (var i = 0; i < Camera.All.Count; i++)
         {
+            var camera = Camera.All[i];
             key = HashCode.Combine(key, camera.WorldToScreen, camera.Background, camera.CullingMask, camera.Depth, camera.TargetTexture);
         }
 
