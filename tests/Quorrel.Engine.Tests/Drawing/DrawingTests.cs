@@ -159,6 +159,36 @@ public sealed class DrawingTests : IDisposable
         Assert.NotEqual(PixelAt(0, 0), PixelAt(0, 200));
     }
 
+    /// <summary>A panel whose width steps as a fuse burns shorter, at rest, where it is painted piece by piece from its texture.</summary>
+    [GameFact]
+    public void A_sliced_panel_that_steps_into_new_widths_on_a_screen_at_rest_allocates_nothing_in_its_frames()
+    {
+        var panel = Add(new SpriteRenderer { Sprite = Sprite.FromSvg("flag", Flag), Fit = SpriteFit.Sliced, Size = new(300, 100) });
+        var (allocated, rasters) = AtRest(_ =>
+        {
+            // The first step at rest lays in what every later one uses; each of the next is a width of its own, with no raster kept.
+            var (bytes, laidIn) = (0L, 0);
+            for (var step = 1; step <= 6; step++)
+            {
+                panel.Size = new Vector2(300 - 7 * step, 100);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var frame = 0; frame < 8; frame++)
+                {
+                    FrameLoop.Step(TestEngine.FrameSeconds);
+                }
+
+                bytes += step > 1 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+                laidIn = step == 1 ? RasterCache.Count : laidIn;
+            }
+
+            Assert.True(IdleSteps.IsResting);
+            return (bytes, laidIn);
+        });
+
+        Assert.Equal(rasters, RasterCache.Count);
+        Assert.Equal(0, allocated);
+    }
+
     [GameFact]
     public void A_turning_sprite_that_swells_past_its_raster_on_a_screen_at_rest_is_drawn_from_the_raster_beside_it()
     {
@@ -348,7 +378,24 @@ public sealed class DrawingTests : IDisposable
     /// Draws only what changes into a kept picture, as the window does, until the screen rests; then makes the change, draws its
     /// frame, and draws a whole picture of that moment, once the screen is busy again where asked.
     /// </summary>
-    private static RestedChange ChangeAtRest(Action change, bool busyAfter = false)
+    private static RestedChange ChangeAtRest(Action change, bool busyAfter = false) => AtRest(kept =>
+    {
+        var before = RasterCache.Count;
+        change();
+        FrameLoop.Step(TestEngine.FrameSeconds);
+        var afterStep = RasterCache.Count;
+        if (busyAfter)
+        {
+            IdleSteps.NoteBusy();
+        }
+
+        using var whole = SKSurface.Create(new SKImageInfo(270, 480));
+        Compositor.Draw(whole.Canvas, new SKSizeI(270, 480), isSnapshot: true);
+        return new RestedChange(Pixels(kept), Pixels(whole), afterStep - before, RasterCache.Count - afterStep);
+    });
+
+    /// <summary>Draws only what changes into a kept picture, as the window does, until the screen rests, and goes on from there.</summary>
+    private static T AtRest<T>(Func<SKSurface, T> then)
     {
         using var kept = SKSurface.Create(new SKImageInfo(270, 480));
         Action host = () => Compositor.DrawChanges(kept.Canvas, kept.Canvas.DeviceClipBounds.Size);
@@ -361,18 +408,7 @@ public sealed class DrawingTests : IDisposable
             }
 
             Assert.True(IdleSteps.IsResting);
-            var before = RasterCache.Count;
-            change();
-            FrameLoop.Step(TestEngine.FrameSeconds);
-            var afterStep = RasterCache.Count;
-            if (busyAfter)
-            {
-                IdleSteps.NoteBusy();
-            }
-
-            using var whole = SKSurface.Create(new SKImageInfo(270, 480));
-            Compositor.Draw(whole.Canvas, new SKSizeI(270, 480), isSnapshot: true);
-            return new RestedChange(Pixels(kept), Pixels(whole), afterStep - before, RasterCache.Count - afterStep);
+            return then(kept);
         }
         finally
         {

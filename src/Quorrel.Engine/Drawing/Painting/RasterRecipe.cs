@@ -81,16 +81,35 @@ internal readonly record struct RasterRecipe(
             return;
         }
 
-        var columns = Spans(Source.Left, Source.Right, Border.X, Border.Z, BorderScale.X, Size.Width);
-        foreach (var row in Spans(Source.Top, Source.Bottom, Border.W, Border.Y, BorderScale.Y, Size.Height))
+        // The pieces' lists are kept from one painting to the next on each thread: a panel painted from its texture at rest, as a
+        // fuse that burns shorter at every step, then gives the collector nothing to do.
+        var isOutermost = !painting;
+        var (columnsKept, rowsKept) = isOutermost ? (keptColumns ??= [], keptRows ??= []) : (new List<Slice>(), new List<Slice>());
+        painting = true;
+        try
         {
-            foreach (var column in columns)
+            var columns = Spans(columnsKept, Source.Left, Source.Right, Border.X, Border.Z, BorderScale.X, Size.Width);
+            foreach (var row in Spans(rowsKept, Source.Top, Source.Bottom, Border.W, Border.Y, BorderScale.Y, Size.Height))
             {
-                var source = new SKRect(column.SourceStart, row.SourceStart, column.SourceEnd, row.SourceEnd);
-                Texture.Paint(canvas, source, new SKRect(column.Start, row.Start, column.End, row.End));
+                foreach (var column in columns)
+                {
+                    var source = new SKRect(column.SourceStart, row.SourceStart, column.SourceEnd, row.SourceEnd);
+                    Texture.Paint(canvas, source, new SKRect(column.Start, row.Start, column.End, row.End));
+                }
             }
         }
+        finally
+        {
+            painting = !isOutermost;
+        }
     }
+
+    [ThreadStatic]
+    private static List<Slice>? keptColumns, keptRows;
+
+    // Whether this thread is painting pieces already, with the kept lists, as a texture that paints another might.
+    [ThreadStatic]
+    private static bool painting;
 
     /// <summary>
     /// The surface's pixels as the raster to keep: one with no see-through pixel says so, and is then copied over what lies beneath it
@@ -197,18 +216,21 @@ internal readonly record struct RasterRecipe(
     }
 
     // Cuts one axis into pieces. They begin and end on whole pixels, so that no seam shows between them.
-    private List<Slice> Spans(float sourceStart, float sourceEnd, float headBorder, float tailBorder, float scale, int length)
+    private List<Slice> Spans(List<Slice> slices, float sourceStart, float sourceEnd, float headBorder, float tailBorder, float scale, int length)
     {
+        slices.Clear();
         if (Fit == SpriteFit.Stretch)
         {
-            return [new Slice(sourceStart, sourceEnd, 0, length)];
+            slices.Add(new Slice(sourceStart, sourceEnd, 0, length));
+            return slices;
         }
 
         var squeeze = Math.Min(scale, length / Math.Max(headBorder + tailBorder, float.Epsilon));
         var head = MathF.Round(headBorder * squeeze);
         var middle = new Slice(
             sourceStart + headBorder, sourceEnd - tailBorder, head, Math.Max(head, length - MathF.Round(tailBorder * squeeze)));
-        List<Slice> slices = [new(sourceStart, middle.SourceStart, 0, middle.Start), new(middle.SourceEnd, sourceEnd, middle.End, length)];
+        slices.Add(new(sourceStart, middle.SourceStart, 0, middle.Start));
+        slices.Add(new(middle.SourceEnd, sourceEnd, middle.End, length));
 
         var tile = (middle.SourceEnd - middle.SourceStart) * scale;
         if (Fit == SpriteFit.Sliced || tile * MaxTiles <= length)
