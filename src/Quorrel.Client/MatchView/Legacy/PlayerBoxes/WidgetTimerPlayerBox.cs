@@ -42,14 +42,16 @@ public class WidgetTimerPlayerBox : WidgetPlayerBox
 
     public override void UpdateTime()
     {
-        if (labelTimer == null)
-            return;
-        var label = labelTimer;
-        RunAction(NodeActionSequence.Create(
-            NodeActionScaleTo.Create(0.25f, 0).SetInterpolator(Interpolator.ElasticInInst),
-            NodeActionInvoke.Create(() => label.Text = ((long)Math.Max(0, GetRemainingTurnSeconds())).ToStringLocale()),
-            NodeActionScaleTo.Create(0.45f, 1.1f).SetInterpolator(Interpolator.Elastic05OutInst)), label);
+        if (labelTimer != null)
+            Pop(labelTimer);
     }
+
+    // A method of its own: the lambda keeps the label, and the box for it would otherwise be made in every frame of the turn, for a
+    // seat with no label as well.
+    private void Pop(ToolkitText label) => RunAction(NodeActionSequence.Create(
+        NodeActionScaleTo.Create(0.25f, 0).SetInterpolator(Interpolator.ElasticInInst),
+        NodeActionInvoke.Create(() => label.Text = ((long)Math.Max(0, GetRemainingTurnSeconds())).ToStringLocale()),
+        NodeActionScaleTo.Create(0.45f, 1.1f).SetInterpolator(Interpolator.Elastic05OutInst)), label);
 
     private void FindTimerComponents()
     {
