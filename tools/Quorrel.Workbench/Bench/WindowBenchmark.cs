@@ -7,13 +7,16 @@ using Quorrel.Domain.Signals.Game;
 using Quorrel.Lobby;
 using Quorrel.Match;
 using GameScene = Quorrel.Scenes.Game.GameScene;
+using LegacyGameScene = Quorrel.Scenes.Legacy.LegacyGameScene;
+using PlayerShare = Quorrel.Backend.Lobby.PlayerShare;
 using LobbyScene = Quorrel.Scenes.Lobby.LobbyScene;
 
 namespace Quorrel.Workbench;
 
 /// <summary>
 /// The game in its real window, once drawn in software and once with OpenGL, each figure measured over a few seconds: what a lobby
-/// at rest and a match waiting for the player's roll cost of one core, the memory of a match, a bot's usual turn, a returning
+/// at rest and a match waiting for the player's roll cost of one core, on the newer screens and on the older ones that a backend may
+/// give its players instead, the memory of a match, a bot's usual turn, a returning
 /// player's start through ./play, and a new player's wait from "Play as guest" to the first lobby. The processor time is the whole
 /// process's, its backend's threads included, as a player's machine would count it.
 /// </summary>
@@ -24,12 +27,18 @@ internal sealed class WindowBenchmark : IBenchmark
     public Dictionary<string, double> Measure(double referenceMilliseconds)
     {
         var returning = Directory.CreateTempSubdirectory("quorrel-bench-window-").FullName;
+        string? older = null;
         try
         {
             using (var game = Game.Launch(new GameOptions { DataFolder = returning }))
             {
                 PointerMatch.EnterLobby(game);
             }
+
+            // A player of a backend that gives everyone the older lobby, who signed in there once as a guest, in a copy of the game of
+            // its own: a copy that has quit does not start again.
+            older = Directory.CreateTempSubdirectory("quorrel-bench-window-").FullName;
+            Isolated.Call<bool>(EnterOlderLobby, unload: true, older);
 
             using var display = new OwnDisplay();
             Dictionary<string, double> figures = [];
@@ -47,6 +56,7 @@ internal sealed class WindowBenchmark : IBenchmark
                 }
 
                 Add(Probe(display, "returning", path, returning));
+                Add(Probe(display, "older", path, older!));
                 figures[$"present_frame_ratio_{path}"] = figures[$"present_frame_ms_{path}"] / referenceMilliseconds;
                 figures[$"present_frame_ratio_{path}{BenchCommand.LoadSuffix}"] = figures[$"present_frame_ms_{path}{BenchCommand.LoadSuffix}"];
 
@@ -68,7 +78,8 @@ internal sealed class WindowBenchmark : IBenchmark
             // The worse of the two paths, beside the load while it was measured.
             foreach (var name in new[]
             {
-                "idle_lobby_cpu", "match_wait_cpu", "start_second_s", "start_first_s", "rss_match_mb", "bot_turn_s", "present_frame_ratio",
+                "idle_lobby_cpu", "match_wait_cpu", "idle_older_lobby_cpu", "older_match_wait_cpu", "start_second_s", "start_first_s",
+                "rss_match_mb", "bot_turn_s", "present_frame_ratio",
             })
             {
                 var worse = figures[$"{name}_software"] >= figures[$"{name}_opengl"] ? "software" : "opengl";
@@ -81,14 +92,36 @@ internal sealed class WindowBenchmark : IBenchmark
         finally
         {
             Directory.Delete(returning, recursive: true);
+            if (older is not null)
+            {
+                Directory.Delete(older, recursive: true);
+            }
         }
     }
 
-    /// <summary>For the bench alone: plays as a returning or a new player in the real window and prints the figures as JSON.</summary>
+    /// <summary>From the first start to the older lobby, through the older login's guest button, as a new player of such a backend.</summary>
+    private static bool EnterOlderLobby(string folder)
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            DataFolder = folder, ConfigureBackend = options => options with { OlderLobby = PlayerShare.Everyone },
+        });
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LoginScene && !Traveler.IsTraveling);
+        game.Run(2);
+        game.Tap("Button2");
+        game.Tap("LoginButtonsAuthSettings/ButtonGuestLogin");
+        game.RunUntil(WindowProbe.IsInOlderLobby);
+        return true;
+    }
+
+    /// <summary>
+    /// For the bench alone: plays as a returning or a new player, or as a returning player of the older lobby, in the real window and
+    /// prints the figures as JSON.
+    /// </summary>
     public static Command CreateProbe()
     {
-        var player = new Argument<string>("player") { Description = "returning or new." };
-        player.AcceptOnlyFromAmong("returning", "new");
+        var player = new Argument<string>("player") { Description = "returning, new, or older: a returning player of the older lobby." };
+        player.AcceptOnlyFromAmong("returning", "new", "older");
         var drawing = new Argument<string>("drawing") { Description = "software or opengl." };
         drawing.AcceptOnlyFromAmong("software", "opengl");
         var data = new Option<string>("--data") { Required = true };
@@ -96,7 +129,7 @@ internal sealed class WindowBenchmark : IBenchmark
         var command = new Command("window-probe", "Play in the real window as the bench measures it.") { player, drawing, data, record };
         command.Hidden = true;
         command.SetAction(parsed => WindowProbe.Run(
-            parsed.GetRequiredValue(player) == "new", parsed.GetRequiredValue(drawing) == "opengl", parsed.GetRequiredValue(data),
+            parsed.GetRequiredValue(player), parsed.GetRequiredValue(drawing) == "opengl", parsed.GetRequiredValue(data),
             parsed.GetValue(record)));
         return command;
     }
@@ -229,8 +262,10 @@ internal static class WindowProbe
     private static readonly Dictionary<string, double> Figures = [];
     private static GameWindow? window;
 
-    public static void Run(bool isNew, bool openGl, string folder, string? record = null)
+    /// <param name="player">returning, new, or older: a returning player whom the backend gives the older lobby.</param>
+    public static void Run(string player, bool openGl, string folder, string? record = null)
     {
+        var isNew = player == "new";
         using var recorder = record is null ? null : new StartProfileRecorder(record);
         NativeHeap.Configure();
         AppRuntime.DataFolder = folder;
@@ -243,13 +278,14 @@ internal static class WindowProbe
         var starting = Task.Run(() => BackendHost.StartAsync(new BackendOptions
         {
             DataFolder = folder, RookieTutorial = isNew, InboxMessages = true, Random = new Random(Seed),
+            OlderLobby = player == "older" ? PlayerShare.Everyone : PlayerShare.Nobody,
         }));
         GameContent.Register();
         using var shown = window = new GameWindow(AppRuntime.ProductName, openGl ? DrawingPath.OpenGl : DrawingPath.Software);
         var backend = starting.GetAwaiter().GetResult();
         GameContent.Launch(backend.Url);
 
-        var steps = isNew ? NewPlayer(recorder) : ReturningPlayer();
+        var steps = isNew ? NewPlayer(recorder) : player == "older" ? OlderPlayer() : ReturningPlayer();
         FrameLoop.Add(FramePhase.EndOfFrame, () =>
         {
             if (!AppRuntime.IsQuitRequested && !steps.MoveNext())
@@ -361,6 +397,38 @@ internal static class WindowProbe
         Console.WriteLine(turns.Table(timelines: true));
     }
 
+    /// <summary>
+    /// The older lobby at rest, as long as the newer one, then its quick play's match on the older screen, waiting for the player's
+    /// roll as the newer match does.
+    /// </summary>
+    private static IEnumerator<bool> OlderPlayer()
+    {
+        while (!IsInOlderLobby())
+        {
+            yield return true;
+        }
+
+        foreach (var step in MeasureCpu("idle_older_lobby_cpu", LobbySettleSeconds, LobbyMeasureSeconds))
+        {
+            yield return step;
+        }
+
+        foreach (var step in TapWhenShown("ButtonPlayNow"))
+        {
+            yield return step;
+        }
+
+        while (GameController.GetCurrentScene() is not LegacyGameScene || Traveler.IsTraveling || !IsAskedToRoll())
+        {
+            yield return true;
+        }
+
+        foreach (var step in MeasureCpu("older_match_wait_cpu", SettleSeconds, MeasureSeconds))
+        {
+            yield return step;
+        }
+    }
+
     private static IEnumerable<bool> MeasureCpu(string name, double settleSeconds, double measureSeconds)
     {
         var settled = Stopwatch.StartNew();
@@ -401,6 +469,9 @@ internal static class WindowProbe
     }
 
     private static bool IsInLobby() => GameController.GetCurrentScene() is LobbyScene && !Traveler.IsTraveling;
+
+    public static bool IsInOlderLobby() =>
+        GameController.GetCurrentScene() is KorvaneLib.LobbyScene { SceneObject.Name: "AltLobbyScene" } && !Traveler.IsTraveling;
 
     private static bool IsAskedToRoll() =>
         ActiveContainer.ContainsService(typeof(IGameStateMachine))
