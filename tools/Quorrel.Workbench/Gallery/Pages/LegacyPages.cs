@@ -14,7 +14,7 @@ internal sealed class LegacyPages : IGalleryPages
     [
         new("legacy-generic", _ => Popup<PopupGeneric>(popup => popup.Init(Locales.Get("PopupExitGame.Title"), Locales.Get("PopupExitGame.Message"), 2))),
         new("legacy-system", _ => Popup<PopupSystem>(popup => popup.Init(Locales.Get("PopupSystem.ErrorMessage.27"), 2, "", true, null))),
-        new("legacy-error", _ => Popup<PopupError>(popup => popup.SetModal(true).SetText(Locales.Get("PopupChangeNick.nickRefused")))),
+        new("legacy-error", _ => Popup<PopupError>(popup => popup.SetModal(true).SetText(Locales.Get("PopupChangeNick.warning")))),
         new("legacy-loading", _ => Popup<PopupLoading>(popup => popup.WaitForFramesAndExec(2, () =>
         {
             popup.SetTextLocale("PopupLoading.loading");
