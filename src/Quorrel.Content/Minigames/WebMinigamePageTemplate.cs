@@ -24,7 +24,8 @@ internal static class WebMinigamePageTemplate
         {
             var lid = Kit.Picture("Closed", Art.Sprite("Minigames/chest_closed")).Size(ChestWidth, 220);
             var open = Kit.Picture("Open", Art.Sprite("Minigames/chest_open")).Size(ChestWidth, 220);
-            var prize = Kit.Text("Prize", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Reward.Edge).Hidden();
+            // The prize stands on the sheet's cream, in the dark orange of the price above it: white with an orange rim faded into it.
+            var prize = Kit.Text("Prize", TextStyle.Heading).Tinted(Tone.Reward.Edge).Hidden();
             // The chests stand at the foot of their place, so that the prize over an open one keeps clear of its raised lid.
             var look = Kit.Stack("Look", open.At(Placement.Bottom), lid.At(Placement.Bottom), prize.At(Placement.Top));
             var chest = Kit.Tappable($"Chest{index}", look.Size(ChestWidth, ChestHeight))
