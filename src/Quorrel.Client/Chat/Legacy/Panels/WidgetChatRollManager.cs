@@ -65,8 +65,18 @@ public class WidgetChatRollManager : Node
     // player's seat and dice until the chat's button is tapped.
     private void OnChatToggled(bool shown)
     {
+        LetSeatsTakeTaps(!shown);
         if (!shown)
             HideChat();
+    }
+
+    // The shown chat's bar and menus lie over the players' seats, whose dice and pictures are on the board's canvas, and the canvas
+    // takes a tap before any older widget does: a tap on the bar's sticker button in Arabic, where the bar mirrors it over the
+    // player's dice, rolled them as well. While the chat is up the seats let the taps through to it.
+    private static void LetSeatsTakeTaps(bool take)
+    {
+        foreach (var seat in SceneObject.All().Select(each => each.GetComponent<Quorrel.MatchView.PlayerBox>()).OfType<Quorrel.MatchView.PlayerBox>())
+            seat.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = take;
     }
 
     protected override void OnDie()
