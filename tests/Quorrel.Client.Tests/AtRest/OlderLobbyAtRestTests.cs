@@ -28,7 +28,8 @@ public sealed class OlderLobbyAtRestTests
         {
             // As in the newer lobby, the count begins once the arrival's work, some of which ends in real time, has been quiet; here
             // also after the lobby's first ping to the game server, five seconds after the connection, whose answer renews the gifts
-            // and has the download cache write its list: a few kilobytes, once a minute after that, which the count leaves out.
+            // and has the download cache write its list. From then on, once a minute, the ping and the look for a daily gift take a
+            // few kilobytes in a few frames, which thirteen seconds between them leave out.
             game.Run(FirstPingSeconds);
             game.FrameMeasured = (_, allocated) => quiet = allocated > 0 ? 0 : quiet + 1;
             for (var frame = 0; frame < 20 * QuietFrames && quiet < QuietFrames; frame++)
