@@ -53,14 +53,26 @@ public sealed class OlderLobbyAtRestTests
     }
 
     /// <summary>
-    /// Nothing on the older lobby moves while the player does nothing: no object draws again, no routine looks at a condition in every
-    /// frame, and the window is asked for a frame at once only when one of the lobby's timers falls due, not after every frame.
+    /// Nothing on the older lobby moves while the player does nothing, with its store or its chat left open as well: no object draws
+    /// again, no routine looks at a condition in every frame, and the window is asked for a frame at once only when one of the lobby's
+    /// timers falls due, not after every frame.
     /// </summary>
-    [GameFact]
-    public void An_older_lobby_at_rest_draws_nothing_again_and_asks_for_a_frame_only_when_a_timer_falls_due()
+    /// <param name="tapped">What the player tapped to leave open: the coins' button for the store, the chat's roll button.</param>
+    /// <param name="shown">What shows while it is open: the store's promotion code button, the unrolled chat's field.</param>
+    [GameTheory]
+    [InlineData(null, null)]
+    [InlineData("ButtonCoins", "ButtonApplyCode")]
+    [InlineData("ChatRollButton", "ChatInputField")]
+    public void An_older_lobby_at_rest_draws_nothing_again_and_asks_for_a_frame_only_when_a_timer_falls_due(string? tapped, string? shown)
     {
         using var game = EnterOlderLobby();
+        if (tapped is not null)
+        {
+            game.Tap(tapped);
+        }
+
         game.Run(10);
+        Assert.True(shown is null || game.IsShown(shown), $"{shown} is not shown.");
         var log = new RedrawLog(new SKSizeI(Display.Width / 2, Display.Height / 2));
         Compositor.PictureDue += log.Draw;
         var (asked, polled) = (0, 0);
