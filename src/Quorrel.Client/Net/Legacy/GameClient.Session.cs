@@ -120,6 +120,9 @@ public partial class GameClient
     protected virtual void OnRoomJoin(ServerEvent joined)
     {
         var room = (ServerRoom)joined.Params[ServerEventKeys.Room]!;
+
+        // A new room seats its own players: the statuses of the last one are no longer who sits here.
+        CachedPlayerStatusCommand = null;
         var leftGame = inGameRoom && !room.IsGame;
         inGameRoom = room.IsGame;
         if (room.IsGame)
@@ -164,6 +167,10 @@ public partial class GameClient
         SubscribeToServerEvent(ServerEventType.RoomJoin, command => OnRoomJoin(command.SmartFoxEvent!));
         SubscribeToServerEvent(ServerEventType.UserVariablesUpdate, OnUserVariablesUpdate);
         SubscribeToServerEvent(ServerEventType.ExtensionResponse, OnExtensionResponse);
+
+        // The room's statuses may come while the game travels to its match screen, or before, as when a game started again goes back
+        // into its match: the screen that comes seats its players from the last of them.
+        SubscribeToServerEvent(ServerEvents.PlayerStatus, command => CachedPlayerStatusCommand = command);
 
         // Taken here, or the lobby's updates would wait in the queue for the next match.
         SubscribeToServerEvent(ServerEventType.RoomVariablesUpdate, _ => { });

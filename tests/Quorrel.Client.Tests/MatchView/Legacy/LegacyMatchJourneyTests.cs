@@ -287,6 +287,37 @@ public sealed class LegacyMatchJourneyTests
         }
     }
 
+    /// <summary>
+    /// A game started again mid-match goes back into it, and hears who sits there while it travels to the match screen: the strip
+    /// still shows both players' pictures with the "vs" between them.
+    /// </summary>
+    [GameFact]
+    public void A_game_started_again_mid_match_seats_both_players_on_the_strip_with_the_vs_between_them()
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            ConfigureBackend = options => options with { OlderLobby = Quorrel.Backend.Lobby.PlayerShare.Everyone },
+        });
+        Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        game.Tap("ButtonPlayNow");
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene scene && scene.IsGameStarted() && !Traveler.IsTraveling,
+            limitSeconds: 120);
+
+        using var again = game.Restart();
+        var (pictures, between) = again.Ask(next =>
+        {
+            next.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene scene && scene.IsGameStarted() && !Traveler.IsTraveling,
+                limitSeconds: 120);
+            next.Run(2);
+            var seats = Enumerable.Range(0, 4).Select(seat => $"TopMenu/PlayerBox{seat}/Avatar").Where(next.IsShown)
+                .Select(seat => next.WaitFor(seat).GetComponent<Renderer>()!.Bounds.Center.X).ToList();
+            var badge = next.IsShown("TopMenu/VS0") ? next.WaitFor("TopMenu/VS0").GetComponent<Renderer>()!.Bounds.Center.X : float.NaN;
+            return (seats.Count, seats.Count == 2 && badge > seats.Min() && badge < seats.Max());
+        });
+        Assert.Equal(2, pictures);
+        Assert.True(between, "The strip's \"vs\" does not stand between the two pictures.");
+    }
+
     /// <summary>The strip's "vs" stands between the two small pictures, over neither, in a language whose word for it is long too.</summary>
     [GameTheory]
     [InlineData("en-GB")]
