@@ -2,7 +2,8 @@ namespace Quorrel.Journeys;
 
 /// <summary>
 /// Every page of the gallery, in English and in Arabic, drawn by the gallery itself as a developer runs it. A page fails on a
-/// template, sprite or text key that is missing, on an error logged, on a fault of its backend and on a wait that never ends.
+/// template, sprite or text key that is missing, on an error logged, on a fault of its backend and on a wait that never ends, and,
+/// as <c>--fit</c> finds them, on a text that runs past its box even at its smallest size and on a button that lies under another.
 /// The pages are shared out between a few runs, so that no run comes near the suite's limit for one test.
 /// </summary>
 public sealed class GalleryTests : IDisposable
@@ -37,10 +38,10 @@ public sealed class GalleryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void Every_gallery_page_draws_with_nothing_missing(string locale, int share)
+    public void Every_gallery_page_draws_with_nothing_missing_and_everything_in_its_place(string locale, int share)
     {
         using var gallery = ChildProcess.Ours(
-            null, "Quorrel.Workbench", "gallery", folder, "--locale", locale, "--share", $"{share}/{Shares}");
+            null, "Quorrel.Workbench", "gallery", folder, "--locale", locale, "--share", $"{share}/{Shares}", "--fit");
 
         var exit = gallery.WaitForExit(Limit);
 
