@@ -4,7 +4,7 @@ using Quorrel.GameServer;
 namespace Quorrel.Backend.Lobby;
 
 /// <summary>The small commands of every session: the ping, the clock, and what a client asks on entering the lobby.</summary>
-internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsFeature gifts) : BackendFeature
+internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsFeature gifts, Match.MatchHall hall) : BackendFeature
 {
     public override void MapCommands(RealtimeRoutes commands)
     {
@@ -28,12 +28,18 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
 
     // The ping's answer is a message of its own, which the client hears for its latency, the lobby's counters and the check of its
     // login's expiry.
-    private void Pong(CommandRequest request) => request.Player.Send(ServerEvents.Lobby.Pong, new WireObject
+    private void Pong(CommandRequest request)
     {
-        [ServerEvents.Lobby.PongKeys.Users] = zone.PlayerCount,
-        [ServerEvents.Lobby.PongKeys.Rooms] = zone.Players.Select(player => player.Room).Where(room => room is { IsGame: true }).Distinct().Count(),
+        // A match that is over is no table open, though its players may still read its results in its room.
+        var over = hall.Matches.Where(match => match.IsOver).Select(match => match.Room).ToHashSet();
+        request.Player.Send(ServerEvents.Lobby.Pong, new WireObject
+        {
+            [ServerEvents.Lobby.PongKeys.Users] = zone.PlayerCount,
+            [ServerEvents.Lobby.PongKeys.Rooms] = zone.Players.Select(player => player.Room)
+                .Where(room => room is { IsGame: true } && !over.Contains(room)).Distinct().Count(),
 
-        // The gifts that wait for the player; a change makes the client fetch them.
-        [ServerEvents.Lobby.PongKeys.Gifts] = gifts.PendingCount(request.AccountId),
-    });
+            // The gifts that wait for the player; a change makes the client fetch them.
+            [ServerEvents.Lobby.PongKeys.Gifts] = gifts.PendingCount(request.AccountId),
+        });
+    }
 }

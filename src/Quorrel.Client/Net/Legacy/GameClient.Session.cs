@@ -199,6 +199,9 @@ public partial class GameClient
         IsTheoreticallyConnected = false;
     }
 
+    /// <summary>Pings now, out of turn, so that the lobby's counters come fresh rather than as the last ping heard them.</summary>
+    public void PingLobbyNow() => SendLobbyPing();
+
     private void SendLobbyPing()
     {
         if (!ConnectionHelpers.IsConnectedAndLoggedInToGameServer())

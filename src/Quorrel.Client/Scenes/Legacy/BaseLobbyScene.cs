@@ -92,6 +92,9 @@ public abstract class BaseLobbyScene : SceneSprite2d
         labelNumPlayers = GetChildLabel("LabelNumPlayers");
         labelNumGames = GetChildLabel("LabelNumGames");
         ShowCounters(gameClient?.LastPLayers ?? 0, gameClient?.LastGames ?? 0);
+
+        // The counts last heard may be a match's own, heard while it was played: the lobby asks for them afresh.
+        gameClient?.PingLobbyNow();
     }
 
     protected override void OnStart()

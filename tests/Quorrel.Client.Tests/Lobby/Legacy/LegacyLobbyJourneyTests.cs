@@ -111,6 +111,51 @@ public sealed class LegacyLobbyJourneyTests
         Assert.True(game.IsShown("ButtonBackToLobby"));
     }
 
+    /// <summary>
+    /// The owner of a table, back from its match while the other player still reads the results, is told of no table open: his
+    /// finished table is none, whatever the count was while he played.
+    /// </summary>
+    [GameFact]
+    public void Back_from_his_tables_match_the_owner_counts_no_table_open_while_the_other_still_reads_the_results()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+        using var other = game.LaunchGuest();
+        other.Do(EnterOlderLobby);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        int[] nearTheEnd = [66, 70, 70, 70];
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript
+        {
+            FirstZone = 0, Dice = [3, 6, 3, 6, 1, 6], Pawns = new Dictionary<int, int[]> { [0] = nearTheEnd, [2] = nearTheEnd },
+        });
+        OpenCreateGame(game);
+        game.Run(1);
+        game.Tap("ButtonCreate");
+        var match = WaitForMatch(game);
+        other.Do(joiner =>
+        {
+            joiner.Tap("ButtonMatchList");
+            joiner.RunUntil(() => joiner.IsShown("Row0/ButtonJoin"));
+            joiner.Tap("Row0/ButtonJoin");
+        });
+        game.RunUntil(() => match.Seats.Count == 2 && !match.IsSeating);
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
+
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupBasicEndGame>() is [{ IsOpening: false }]);
+        for (var tap = 0; tap < 10 && game.IsShown("ButtonBackToLobby"); tap++)
+        {
+            game.TapUnlessGone("ButtonBackToLobby");
+            game.Run(5);
+        }
+
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { IsSceneReady: true } && !Traveler.IsTraveling, limitSeconds: 120);
+        game.Run(5);
+        Assert.Equal("0", game.TextOf("LabelNumGames"));
+        other.Do(joiner => joiner.RunUntil(() => joiner.IsShown("ButtonBackToLobby"), limitSeconds: 600));
+    }
+
     [GameFact]
     public void A_table_of_ones_own_is_created_with_the_bet_of_the_slider_and_leads_into_the_match()
     {
