@@ -179,8 +179,7 @@ internal sealed class MatchFeature(MatchHall hall, Zone zone, IRoomCatalogue cat
     {
         if (hall.MatchOf(request.AccountId) is not { IsOver: true, Terms: { Offer: { } offer } last })
         {
-            (hall.MatchOf(request.AccountId) is { IsOver: true, Terms.Offer: null } ? MatchRefusal.TablePlayedOnce : MatchRefusal.NotPlaying)
-                .Answer(request);
+            (hall.MatchOf(request.AccountId) is { Terms.Offer: null } ? MatchRefusal.TablePlayedOnce : MatchRefusal.NotPlaying).Answer(request);
             return;
         }
 

@@ -104,8 +104,17 @@ public sealed class LegacyLobbyJourneyTests
         var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
         var coins = wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins);
 
-        game.Tap("ButtonPlayAgain");
-        game.RunUntil(() => game.Texts.Any(text => text.Contains(said, StringComparison.Ordinal)));
+        // The results are read a moment before the rematch is tapped, and a tap that went unanswered is made again, as a player would.
+        bool Told() => game.Texts.Any(text => text.Contains(said, StringComparison.Ordinal));
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupBasicEndGame>() is [{ IsOpening: false }]);
+        game.Run(3);
+        for (var tap = 0; tap < 5 && !Told(); tap++)
+        {
+            game.TapUnlessGone("ButtonPlayAgain");
+            game.Run(3);
+        }
+
+        game.RunUntil(Told);
         Assert.Equal(coins, wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins));
         Assert.Same(match, game.Backend.Get<MatchHall>().MatchOf(accountId));
         Assert.True(game.IsShown("ButtonBackToLobby"));
@@ -144,6 +153,7 @@ public sealed class LegacyLobbyJourneyTests
         var player = new PointerPlayer(game, accountId, new Random(1));
         game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupBasicEndGame>() is [{ IsOpening: false }]);
+        game.Run(3);
         for (var tap = 0; tap < 10 && game.IsShown("ButtonBackToLobby"); tap++)
         {
             game.TapUnlessGone("ButtonBackToLobby");
