@@ -23,6 +23,10 @@ internal static class LegacyGameSceneTemplate
     private const float BoxGap = 140;
     private const float VersusSize = 64;
 
+    // A table of four has no room on the strip to space its pictures wider: its pictures and badges are drawn smaller instead, so
+    // that each "vs" fits between two pictures' rims.
+    private const float FourSeatsScale = 0.74f;
+
     /// <summary>The boxes keep to the strip's left, clear of its buttons on the right (the other way round in a language read from the right).</summary>
     private const float BoxesCentre = -250;
 
@@ -232,11 +236,13 @@ internal static class LegacyGameSceneTemplate
         return part;
     }
 
-    // Where each box and badge sits for a table of that many players, centred on the strip's left part.
+    // Where each box and badge sits for a table of that many players, centred on the strip's left part; the layout's scale is theirs.
     private static SceneObject Layout(string name, int count)
     {
         var layout = new SceneObject(name);
         var gap = count < 4 ? WideBoxGap : BoxGap;
+        if (count == 4)
+            layout.Transform.LocalScale = new Vector3(FourSeatsScale, FourSeatsScale, 1);
         var left = BoxesCentre - (count - 1) * gap / 2;
         for (var slot = 0; slot < count; slot++)
             layout.AddChild($"PositionP{slot}").Transform.LocalPosition = new Vector3(left + slot * gap, 10, 0);

@@ -318,26 +318,34 @@ public sealed class LegacyMatchJourneyTests
         Assert.True(between, "The strip's \"vs\" does not stand between the two pictures.");
     }
 
-    /// <summary>The strip's "vs" stands between the two small pictures, over neither, in a language whose word for it is long too.</summary>
+    /// <summary>
+    /// Each of the strip's "vs" stands between two small pictures, over neither, in a language whose word for it is long too, and at
+    /// a table of four, whose pictures stand closer.
+    /// </summary>
     [GameTheory]
-    [InlineData("en-GB")]
-    [InlineData("ar-SA")]
-    public void The_strips_versus_badge_covers_neither_players_picture(string locale)
+    [InlineData("en-GB", "two-vevodiziv-100", 2)]
+    [InlineData("ar-SA", "two-vevodiziv-100", 2)]
+    [InlineData("en-GB", "four-vevodiziv-100", 4)]
+    [InlineData("ar-SA", "four-vevodiziv-100", 4)]
+    public void The_strips_versus_badges_cover_no_players_picture(string locale, string room, int players)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
-        EnterLegacyMatch(game);
+        EnterLegacyMatch(game, room);
+        game.RunUntil(() => Enumerable.Range(0, 4).Count(seat => game.IsShown($"TopMenu/PlayerBox{seat}/Avatar")) == players);
         game.Run(1);
 
-        var badge = game.WaitFor("TopMenu/VS0").GetComponent<Renderer>()!.Bounds;
         var seats = Enumerable.Range(0, 4).Select(seat => $"TopMenu/PlayerBox{seat}/Avatar").Where(game.IsShown).ToList();
-        Assert.Equal(2, seats.Count);
-        foreach (var seat in seats)
+        for (var index = 0; index < players - 1; index++)
         {
-            var picture = game.WaitFor(seat).GetComponent<Renderer>()!.Bounds;
-            var nearest = new Vector2(Math.Clamp(picture.Center.X, badge.Min.X, badge.Max.X), Math.Clamp(picture.Center.Y, badge.Min.Y, badge.Max.Y));
-            var reach = Vector2.Distance(nearest, picture.Center.XY());
-            Assert.True(reach >= picture.Extents.X - 2, $"The badge comes {picture.Extents.X - reach} into {seat}'s picture.");
+            var badge = game.WaitFor($"TopMenu/VS{index}").GetComponent<Renderer>()!.Bounds;
+            foreach (var seat in seats)
+            {
+                var picture = game.WaitFor(seat).GetComponent<Renderer>()!.Bounds;
+                var nearest = new Vector2(Math.Clamp(picture.Center.X, badge.Min.X, badge.Max.X), Math.Clamp(picture.Center.Y, badge.Min.Y, badge.Max.Y));
+                var reach = Vector2.Distance(nearest, picture.Center.XY());
+                Assert.True(reach >= picture.Extents.X - 2, $"VS{index} comes {picture.Extents.X - reach} into {seat}'s picture.");
+            }
         }
     }
 

@@ -126,6 +126,13 @@ public class NewTopMenu : Node
         GetChildSceneObject("LabelNumPointsPair0")?.SetActive(roomPairs);
         GetChildSceneObject("LabelNumPointsPair1")?.SetActive(roomPairs);
         var layout = GetChildTransform(roomPairs ? "4PPair" : FormattableString.Invariant($"{numPlayersGame}P"));
+
+        // A layout draws its boxes and badges at its own scale, smaller where more seats share the strip.
+        var size = layout?.LocalScale ?? Vector3.One;
+        foreach (var box in playerBoxes)
+            box?.Transform.LocalScale = size;
+        foreach (var badge in duelIcons)
+            badge?.Transform.LocalScale = size;
         var index = 0;
         foreach (var box in playerBoxes)
         {
