@@ -193,6 +193,26 @@ public partial class WidgetContainer : Node, IInputGenerator
             SortContainers();
     }
 
+    /// <summary>
+    /// A container that takes input as it comes up over others takes the release of a finger already down on a button beneath it,
+    /// which would leave that button pressed and deaf to later taps: such presses are let go as it comes up.
+    /// </summary>
+    protected void DropPressesBeneath()
+    {
+        if (!EatInput)
+            return;
+        foreach (var beneath in openWidgetContainers)
+        {
+            if (beneath == null || beneath == this || beneath.IsDestroyed)
+                continue;
+            foreach (var button in beneath.GetComponentsInChildren<KorvaneLib.Button>())
+            {
+                if (button.Selected && !button.TouchPending)
+                    button.UnTouch();
+            }
+        }
+    }
+
     public void SetFocus(SceneObject? focus)
     {
         if (focus == null)

@@ -192,6 +192,7 @@ public partial class Popup
         }
 
         RegisterDelegates();
+        DropPressesBeneath();
         openWidgetContainers.Add(this);
         commandService.Service.Trigger(new WidgetOpenEvent(this));
         SortContainers();

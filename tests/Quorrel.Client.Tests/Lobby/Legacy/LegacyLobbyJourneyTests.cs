@@ -89,35 +89,43 @@ public sealed class LegacyLobbyJourneyTests
     public void The_rematch_of_a_table_of_ones_own_says_why_it_is_not_dealt_and_takes_no_stake(string locale, string said)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
-        EnterOlderLobby(game);
-        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
-        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
-        OpenCreateGame(game);
-        game.Run(1);
-        game.Tap("ButtonCreate");
-        var match = WaitForMatch(game);
+        var (match, accountId) = WinATableOfOnesOwn(game);
         Assert.Null(match.Terms.Offer);
-        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
-        var player = new PointerPlayer(game, accountId, new Random(1));
-        game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonPlayAgain"), limitSeconds: 600);
         game.Run(1);
         var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
         var coins = wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins);
 
-        // The results are read a moment before the rematch is tapped, and a tap that went unanswered is made again, as a player would.
-        bool Told() => game.Texts.Any(text => text.Contains(said, StringComparison.Ordinal));
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupBasicEndGame>() is [{ IsOpening: false }]);
-        game.Run(3);
-        for (var tap = 0; tap < 5 && !Told(); tap++)
-        {
-            game.TapUnlessGone("ButtonPlayAgain");
-            game.Run(3);
-        }
-
-        game.RunUntil(Told);
+        game.Tap("ButtonPlayAgain");
+        game.RunUntil(() => game.Texts.Any(text => text.Contains(said, StringComparison.Ordinal)));
         Assert.Equal(coins, wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins));
         Assert.Same(match, game.Backend.Get<MatchHall>().MatchOf(accountId));
         Assert.True(game.IsShown("ButtonBackToLobby"));
+    }
+
+    /// <summary>
+    /// A winner's finger, put down on the results' rematch as they open, is still down when the double-or-nothing offer comes up
+    /// over them and is lifted there. Once the offer is closed the rematch answers the next tap, and so does the lobby.
+    /// </summary>
+    [GameFact]
+    public void A_results_button_pressed_as_the_double_or_nothing_offer_comes_up_answers_the_next_tap()
+    {
+        using var game = Game.Launch();
+        WinATableOfOnesOwn(game);
+        game.Hold("ButtonPlayAgain", 2);
+        game.RunUntil(() => game.IsShown("PopupDoubleOrNothing/ButtonClose"));
+        game.Tap("PopupDoubleOrNothing/ButtonClose");
+        game.WaitUntilGone("PopupDoubleOrNothing");
+        var shown = game.LaidOutRectOf("ButtonPlayAgain");
+
+        game.Tap("ButtonPlayAgain");
+        game.RunUntil(() => game.Texts.Any(text => text.Contains("A table is played once.", StringComparison.Ordinal)), limitSeconds: 10);
+        game.Tap("PopupError/ButtonAccept");
+        game.WaitUntilGone("PopupError");
+
+        // The rematch did not stay shrunk as if still pressed while the offer was up.
+        Assert.Equal(shown, game.LaidOutRectOf("ButtonPlayAgain"));
+        game.Tap("ButtonBackToLobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { IsSceneReady: true } && !Traveler.IsTraveling, limitSeconds: 30);
     }
 
     /// <summary>
@@ -152,13 +160,7 @@ public sealed class LegacyLobbyJourneyTests
 
         var player = new PointerPlayer(game, accountId, new Random(1));
         game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
-        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupBasicEndGame>() is [{ IsOpening: false }]);
-        game.Run(3);
-        for (var tap = 0; tap < 10 && game.IsShown("ButtonBackToLobby"); tap++)
-        {
-            game.TapUnlessGone("ButtonBackToLobby");
-            game.Run(5);
-        }
+        game.Tap("ButtonBackToLobby");
 
         game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene { IsSceneReady: true } && !Traveler.IsTraveling, limitSeconds: 120);
         game.Run(5);
@@ -318,6 +320,22 @@ public sealed class LegacyLobbyJourneyTests
         game.Tap("ButtonMatchList");
         game.RunUntil(() => game.IsShown("Row0/ButtonJoin"));
         return (hall, owner);
+    }
+
+    /// <summary>Makes a table of one's own in the older lobby, wins its match at once and gives it when its results show.</summary>
+    private static (Quorrel.Backend.Match.MatchRoom Match, long AccountId) WinATableOfOnesOwn(Game game)
+    {
+        EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+        OpenCreateGame(game);
+        game.Run(1);
+        game.Tap("ButtonCreate");
+        var match = WaitForMatch(game);
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonPlayAgain"), limitSeconds: 600);
+        return (match, accountId);
     }
 
     /// <summary>Taps the older lobby's button that makes a new table, and gives its popup once it has opened.</summary>
