@@ -36,6 +36,24 @@ public partial class GameScene
         base.OnRoomChangedVariable(variable, name);
         if (name == RoomVariableNames.IncreaseBet && increaseBetButton != null)
             OnIncreaseBetChanged(new IncreaseBetContainer(variable.Value));
+        if (name == RoomVariableNames.PetStatus)
+            AskOthersBalancesAgain();
+    }
+
+    /// <summary>
+    /// A pet pays its owner during the match, and only the owner hears of his new balance: the others' seats ask the server for
+    /// each other player's variables again, so that every window shows the coins the server holds.
+    /// </summary>
+    private void AskOthersBalancesAgain()
+    {
+        if (GameClient.Current is not { } client)
+            return;
+        var me = client.GetPlayerKorvaneId();
+        foreach (var (accountId, known) in gameScenePlayerStatusData)
+        {
+            if (accountId > 0 && accountId != me)
+                client.RequestUserVariables(accountId, known.Position.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     /// <summary>Offers the wheel after a while, unless it is open already: the answer to the status that the end of the match asked for.</summary>

@@ -145,18 +145,7 @@ public sealed class LegacyLobbyJourneyTests
         {
             FirstZone = 0, Dice = [3, 6, 3, 6, 1, 6], Pawns = new Dictionary<int, int[]> { [0] = nearTheEnd, [2] = nearTheEnd },
         });
-        OpenCreateGame(game);
-        game.Run(1);
-        game.Tap("ButtonCreate");
-        var match = WaitForMatch(game);
-        other.Do(joiner =>
-        {
-            joiner.Tap("ButtonMatchList");
-            joiner.RunUntil(() => joiner.IsShown("Row0/ButtonJoin"));
-            joiner.Tap("Row0/ButtonJoin");
-        });
-        game.RunUntil(() => match.Seats.Count == 2 && !match.IsSeating);
-        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
+        var match = CreateATableTheOtherJoins(game, other);
 
         var player = new PointerPlayer(game, accountId, new Random(1));
         game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
@@ -166,6 +155,37 @@ public sealed class LegacyLobbyJourneyTests
         game.Run(5);
         Assert.Equal("0", game.TextOf("LabelNumGames"));
         other.Do(joiner => joiner.RunUntil(() => joiner.IsShown("ButtonBackToLobby"), limitSeconds: 600));
+    }
+
+    /// <summary>
+    /// A pet pays its owner coins during the match. The other player's window shows the owner's seat with the balance the server
+    /// holds, as the owner's own window does, and not the coins read as the match began.
+    /// </summary>
+    [GameFact]
+    public void The_coins_a_pet_pays_during_the_match_show_on_its_owners_seat_in_the_other_players_window()
+    {
+        using var game = Game.Launch();
+        EnterOlderLobby(game);
+        using var other = game.LaunchGuest();
+        other.Do(EnterOlderLobby);
+        var joinerId = other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+        CreateATableTheOtherJoins(game, other);
+        other.Do(joiner => joiner.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120));
+
+        // The server plays for both, and the joiner's pet earns on the board.
+        GameClient.Current!.RequestManualAbsent(true);
+        other.Do(_ => GameClient.Current!.RequestManualAbsent(true));
+        var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
+        long PetCoins() => database.Number($"""
+            SELECT coalesce(sum(change), 0) FROM ledger WHERE account_id = {joinerId} AND currency = {Quorrel.Backend.Economy.Currency.Coins} AND reason = {Quorrel.Backend.Pets.MatchPets.WalletReason}
+            """) ?? 0;
+        game.RunUntil(() => PetCoins() > 0, limitSeconds: 1800);
+        var balance = game.Backend.Get<Quorrel.Backend.Economy.Wallet>().Balance(joinerId, Quorrel.Backend.Economy.Currency.Coins);
+
+        string? Shown() => SceneObject.FindAll<WidgetBigPlayerBox>().FirstOrDefault(box => box.UserVars.KorvaneId == joinerId)?
+            .GetComponentsInChildren<ToolkitText>().FirstOrDefault(label => label.SceneObject.Name == "LabelCoins")?.Text;
+        game.Run(3);
+        Assert.Equal(Quorrel.Assets.LocalesExtensions.ToStringLocale(balance), Shown());
     }
 
     [GameFact]
@@ -320,6 +340,24 @@ public sealed class LegacyLobbyJourneyTests
         game.Tap("ButtonMatchList");
         game.RunUntil(() => game.IsShown("Row0/ButtonJoin"));
         return (hall, owner);
+    }
+
+    /// <summary>Makes a table in the older lobby that the other game joins from the open tables, and gives it once its match is on screen.</summary>
+    private static Quorrel.Backend.Match.MatchRoom CreateATableTheOtherJoins(Game game, GuestGame other)
+    {
+        OpenCreateGame(game);
+        game.Run(1);
+        game.Tap("ButtonCreate");
+        var match = WaitForMatch(game);
+        other.Do(joiner =>
+        {
+            joiner.Tap("ButtonMatchList");
+            joiner.RunUntil(() => joiner.IsShown("Row0/ButtonJoin"));
+            joiner.Tap("Row0/ButtonJoin");
+        });
+        game.RunUntil(() => match.Seats.Count == 2 && !match.IsSeating, limitSeconds: 120);
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
+        return match;
     }
 
     /// <summary>Makes a table of one's own in the older lobby, wins its match at once and gives it when its results show.</summary>
