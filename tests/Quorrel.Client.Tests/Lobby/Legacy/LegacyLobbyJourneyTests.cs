@@ -91,7 +91,11 @@ public sealed class LegacyLobbyJourneyTests
         using var game = Game.Launch(new GameOptions { Locale = locale });
         var (match, accountId) = WinATableOfOnesOwn(game);
         Assert.Null(match.Terms.Offer);
-        game.Run(1);
+
+        // A winner's results bring up the double-or-nothing offer; the player closes it before he asks for the rematch.
+        game.RunUntil(() => game.IsShown("PopupDoubleOrNothing/ButtonClose"));
+        game.Tap("PopupDoubleOrNothing/ButtonClose");
+        game.WaitUntilGone("PopupDoubleOrNothing");
         var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
         var coins = wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Coins);
 
