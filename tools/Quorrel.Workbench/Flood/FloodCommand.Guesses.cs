@@ -13,11 +13,27 @@ namespace Quorrel.Workbench;
 /// </summary>
 internal static partial class FloodCommand
 {
-    private const string Codes = "codes";
-    private const string KeptLines = "kept-lines";
-    private const string Nicknames = "nicknames";
+    private static readonly FloodKind Codes = new("codes",
+        "private-match codes swept from 000000 while the friend waits in his match, by one connection and then by many accounts from one address",
+        flood => GuessCodes(flood.Url, flood.Friend, flood.Amount, flood.Addresses, flood.Figures, flood.UnderWay, flood.Stop))
+    {
+        Count = 50, Addresses = 3, SaysWhenUnderWay = true,
+    };
 
-    /// <summary>How long each of the two sweeps of <see cref="Codes"/> goes on, unless the player is done first.</summary>
+    private static readonly FloodKind KeptLines = new("kept-lines",
+        "accounts that each send the friend twenty private lines, keeping to the rate limit, and the lines his history keeps after",
+        flood => PileUpLines(flood.Url, flood.Friend, flood.Amount, flood.Addresses, flood.Figures, flood.UnderWay))
+    {
+        Count = 100, Addresses = 5, SaysWhenUnderWay = true,
+    };
+
+    private static readonly FloodKind Nicknames = new("nicknames", "accounts that ask for look-alikes of names others have, on every route",
+        flood => AskForLookAlikes(flood.Url, flood.Amount, flood.Addresses, flood.Figures, flood.UnderWay))
+    {
+        Count = 10, SaysWhenUnderWay = true,
+    };
+
+    /// <summary>How long each of the two sweeps of the codes goes on, unless the player is done first.</summary>
     private static readonly TimeSpan SweepTime = TimeSpan.FromSeconds(60);
 
     /// <summary>The sweeps' game-server connections come from these, the one connection's and the many accounts'.</summary>

@@ -19,60 +19,87 @@ namespace Quorrel.Workbench;
 /// </summary>
 internal static partial class FloodCommand
 {
-    private const string Idle = "idle";
-    private const string Messages = "messages";
-    private const string SignIns = "signins";
-    private const string SilentLogins = "silent-logins";
-    private const string RoomChat = "room-chat";
-    private const string FriendRequests = "friend-requests";
-    private const string Guests = "guests";
-
     /// <summary>The address the flood's accounts are opened from first; the player and his friend come from 127.0.0.1.</summary>
     private const int FirstFloodAddress = 2;
 
     /// <summary>The stranger's private line, of the most characters a line may have.</summary>
     private static readonly string FloodLine = new('x', 500);
 
+    private static readonly FloodKind Idle = new("idle", "idle connections held open on the game server's port",
+        flood => HoldIdleConnections(flood.Url, flood.Amount, flood.Figures, flood.Stop)) { Count = 2000 };
+
+    private static readonly FloodKind Messages = new("messages", "private lines of 500 characters from a stranger to the player's friend",
+        flood => SendPrivateLines(flood.Url, flood.Friend.Id, flood.Amount, flood.Figures, flood.Stop))
+    {
+        Afterwards = flood => flood.Figures["messages_delivered"] = flood.Friend.TimesHeard(FloodLine),
+    };
+
+    private static readonly FloodKind SignIns = new("signins", "anonymous starts of the social sign-in",
+        flood => StartSignIns(flood.Url, flood.Amount, flood.Figures, flood.Stop)) { Count = 120_000 };
+
+    private static readonly FloodKind SilentLogins = new("silent-logins",
+        "game-server connections that log in and then never say a word, half from each of two addresses",
+        flood => HoldSilentLogins(flood.Url, flood.Amount, flood.Addresses, flood.Figures, flood.UnderWay, flood.Stop))
+    {
+        Count = 2000, Addresses = 100, SaysWhenUnderWay = true,
+    };
+
+    private static readonly FloodKind RoomChat = new("room-chat", "lines of 500 characters to the lobby's chat room over the push socket",
+        flood => SendRoomLines(flood.Url, flood.Amount, flood.Figures, flood.Stop));
+
+    private static readonly FloodKind FriendRequests = new("friend-requests", "new accounts that each ask the player's friend to be friends",
+        flood => AskFriend(flood.Url, flood.Friend, flood.Amount, flood.Addresses, flood.Figures, flood.UnderWay))
+    {
+        Addresses = 10, SaysWhenUnderWay = true,
+    };
+
+    private static readonly FloodKind Guests = new("guests", "new guest accounts from one address",
+        flood => OpenGuests(flood.Url, flood.Amount, flood.Figures, flood.Stop));
+
     public static Command Create()
     {
+        var names = FloodKind.All.Select(kind => kind.Name).ToArray();
         var kind = new Argument<string>("kind")
         {
-            Description = $"{Idle}: idle connections held open on the game server's port; {Messages}: private lines of 500 characters "
-                + $"from a stranger to the player's friend; {SignIns}: anonymous starts of the social sign-in; {SilentLogins}: "
-                + $"game-server connections that log in and then never say a word, half from each of two addresses; {RoomChat}: lines of "
-                + $"500 characters to the lobby's chat room over the push socket; {FriendRequests}: new accounts that each ask the "
-                + $"player's friend to be friends; {Guests}: new guest accounts from one address; {Codes}: private-match codes swept "
-                + $"from 000000 while the friend waits in his match, by one connection and then by many accounts from one address; "
-                + $"{KeptLines}: accounts that each send the friend twenty private lines, keeping to the rate limit, and the lines his "
-                + $"history keeps after; {Nicknames}: accounts that ask for look-alikes of names others have, on every route.",
+            Description = string.Join("; ", FloodKind.All.Select(kind => $"{kind.Name}: {kind.Description}")) + ".",
+            Arity = ArgumentArity.ZeroOrOne,
         };
-        kind.AcceptOnlyFromAmong(Idle, Messages, SignIns, SilentLogins, RoomChat, FriendRequests, Guests, Codes, KeptLines, Nicknames);
+        kind.AcceptOnlyFromAmong(names);
+        var list = new Option<bool>("--list") { Description = "Print the kinds' names, one a line, and flood nothing." };
         var url = new Option<string>("--url") { Description = "The backend's address.", DefaultValueFactory = _ => "http://127.0.0.1:7350" };
         var count = new Option<int?>("--count")
         {
-            Description = "How many connections, lines every two seconds, starts or accounts (2000 connections, 5000 lines, 120000 starts, "
-                + $"5000 accounts by default; for {Codes} the accounts of the one address, 50, for {KeptLines} 100 and for {Nicknames} 10).",
+            Description = "How many connections, lines every two seconds, starts or accounts ("
+                + string.Join(", ", FloodKind.All.Select(kind => $"{kind.Count} for {kind.Name}")) + " by default).",
         };
         var addresses = new Option<int?>("--addresses")
         {
-            Description = $"From how many loopback addresses (127.0.0.{FirstFloodAddress} on) the flood opens its accounts (100 for "
-                + $"{SilentLogins}, 10 for {FriendRequests}, 3 for {Codes}, 5 for {KeptLines}, 1 otherwise).",
+            Description = $"From how many loopback addresses (127.0.0.{FirstFloodAddress} on) the flood opens its accounts ("
+                + string.Join(", ", FloodKind.All.Where(kind => kind.Addresses != 1).Select(kind => $"{kind.Addresses} for {kind.Name}")) + ", 1 otherwise).",
         };
         var pid = new Option<int?>("--pid") { Description = "The backend's process, to report its memory before and after." };
-        var command = new Command("flood", "Flood a running backend and time a normal player meanwhile.") { kind, url, count, addresses, pid };
+        var data = new Option<string?>("--data") { Description = "The backend's data folder, to report the rows and megabytes its store gained." };
+        var command = new Command("flood", "Flood a running backend and time a normal player meanwhile.") { kind, list, url, count, addresses, pid, data };
         command.SetAction(parsed =>
         {
-            var chosen = parsed.GetRequiredValue(kind);
-            var amount = parsed.GetValue(count) ?? chosen switch
+            if (parsed.GetValue(list))
             {
-                Idle or SilentLogins => 2000, SignIns => 120_000, Codes => 50, KeptLines => 100, Nicknames => 10, _ => 5000,
-            };
-            var from = Math.Clamp(
-                parsed.GetValue(addresses) ?? chosen switch { SilentLogins => 100, FriendRequests => 10, Codes => 3, KeptLines => 5, _ => 1 }, 1, 250);
+                Array.ForEach(names, Console.WriteLine);
+                return 0;
+            }
+
+            if (FloodKind.All.FirstOrDefault(each => each.Name == parsed.GetValue(kind)) is not { } chosen)
+            {
+                Console.Error.WriteLine($"Name a kind: {string.Join(", ", names)}.");
+                return 1;
+            }
+
+            var amount = parsed.GetValue(count) ?? chosen.Count;
+            var from = Math.Clamp(parsed.GetValue(addresses) ?? chosen.Addresses, 1, 250);
             ConcurrentDictionary<string, double> figures;
             try
             {
-                figures = Run(chosen, parsed.GetRequiredValue(url), amount, from, parsed.GetValue(pid)).GetAwaiter().GetResult();
+                figures = Run(chosen, parsed.GetRequiredValue(url), amount, from, parsed.GetValue(pid), parsed.GetValue(data)).GetAwaiter().GetResult();
             }
             catch (Exception failure)
             {
@@ -86,7 +113,7 @@ internal static partial class FloodCommand
         return command;
     }
 
-    private static async Task<ConcurrentDictionary<string, double>> Run(string kind, string url, int amount, int addresses, int? pid)
+    private static async Task<ConcurrentDictionary<string, double>> Run(FloodKind kind, string url, int amount, int addresses, int? pid, string? data)
     {
         ConcurrentDictionary<string, double> figures = new() { ["flood_size"] = amount };
         if (pid is { } before)
@@ -95,28 +122,18 @@ internal static partial class FloodCommand
         }
 
         using var friend = await WireGuest.SignIn(url);
+        var storeBefore = data is null ? null : StoreFigures.Read(data);
         using var stop = new CancellationTokenSource();
         var underWay = new TaskCompletionSource();
-        var flood = kind switch
-        {
-            Idle => HoldIdleConnections(url, amount, figures, stop.Token),
-            Messages => SendPrivateLines(url, friend.Id, amount, figures, stop.Token),
-            SilentLogins => HoldSilentLogins(url, amount, addresses, figures, underWay, stop.Token),
-            RoomChat => SendRoomLines(url, amount, figures, stop.Token),
-            FriendRequests => AskFriend(url, friend, amount, addresses, figures, underWay),
-            Guests => OpenGuests(url, amount, figures, stop.Token),
-            Codes => GuessCodes(url, friend, amount, addresses, figures, underWay, stop.Token),
-            KeptLines => PileUpLines(url, friend, amount, addresses, figures, underWay),
-            Nicknames => AskForLookAlikes(url, amount, addresses, figures, underWay),
-            _ => StartSignIns(url, amount, figures, stop.Token),
-        };
-        if (kind is not (SilentLogins or FriendRequests or Codes or KeptLines or Nicknames))
+        var flood = new Flood(url, friend, amount, addresses, figures, underWay, stop.Token);
+        var running = kind.Run(flood);
+        if (!kind.SaysWhenUnderWay)
         {
             underWay.SetResult();
         }
 
         // The flood is given a moment to be under way before the player comes.
-        await Task.WhenAny(underWay.Task, flood);
+        await Task.WhenAny(underWay.Task, running);
         await Task.Delay(TimeSpan.FromSeconds(2));
         try
         {
@@ -125,12 +142,13 @@ internal static partial class FloodCommand
         finally
         {
             stop.Cancel();
-            await flood;
+            await running;
         }
 
-        if (kind == Messages)
+        kind.Afterwards?.Invoke(flood);
+        if (storeBefore is not null)
         {
-            figures["messages_delivered"] = friend.TimesHeard(FloodLine);
+            StoreFigures.Read(data!).AddedSince(storeBefore, figures);
         }
 
         if (pid is { } after)

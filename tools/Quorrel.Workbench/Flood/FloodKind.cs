@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Quorrel.Workbench;
+
+/// <summary>
+/// One way of flooding the backend: its name on the command line, what it does, how much of it and from how many addresses by
+/// default, and the flood itself. A kind is a static field of <see cref="FloodCommand"/>, in a file of its own or beside others
+/// of its sort: declaring it is all it takes to be offered, listed and run by <c>tools/flood</c>.
+/// </summary>
+/// <param name="Name">Its name on the command line.</param>
+/// <param name="Description">What it does, in a sentence or two, for the command's help.</param>
+/// <param name="Run">The flood, which goes on until the player is done (its token is cancelled) or until it has done all it does.</param>
+internal sealed record FloodKind(string Name, string Description, Func<Flood, Task> Run)
+{
+    /// <summary>How many connections, lines, starts or accounts, unless <c>--count</c> says otherwise.</summary>
+    public int Count { get; init; } = 5000;
+
+    /// <summary>From how many loopback addresses the flood opens its accounts, unless <c>--addresses</c> says otherwise.</summary>
+    public int Addresses { get; init; } = 1;
+
+    /// <summary>
+    /// Whether the flood says itself when it is under way (<see cref="Flood.UnderWay"/>), as one that first opens its accounts
+    /// does; otherwise it is under way as soon as it starts.
+    /// </summary>
+    public bool SaysWhenUnderWay { get; init; }
+
+    /// <summary>What the flood counts once the player is done and the flood has ended, if anything.</summary>
+    public Action<Flood>? Afterwards { get; init; }
+
+    /// <summary>Every kind that <see cref="FloodCommand"/> declares, by name.</summary>
+    public static IReadOnlyList<FloodKind> All { get; } = [.. typeof(FloodCommand)
+        .GetFields(BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Static)
+        .Where(field => field.FieldType == typeof(FloodKind))
+        .Select(field => (FloodKind)field.GetValue(null)!)
+        .OrderBy(kind => kind.Name, StringComparer.Ordinal)];
+}
+
+/// <summary>What a flood is given: the backend, the player's friend, how much to flood from how many addresses, where to write its figures.</summary>
+/// <param name="UnderWay">Set by a kind that <see cref="FloodKind.SaysWhenUnderWay"/> once the player should come.</param>
+/// <param name="Stop">Cancelled once the player is done.</param>
+internal sealed record Flood(
+    string Url, WireGuest Friend, int Amount, int Addresses, ConcurrentDictionary<string, double> Figures, TaskCompletionSource UnderWay,
+    CancellationToken Stop);
