@@ -169,6 +169,23 @@ public class AdminMenuTests
     }
 
     [GameFact]
+    public void The_qa_pages_kill_connection_drops_the_game_server_connection_as_if_it_had_been_lost()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        var connection = ActiveContainer.Get<Korvane.SDK.Services.GameServer.IGameServerConnection>();
+        var lost = 0;
+        connection.OnConnectionLostEvent.AddListener(() => lost++);
+        var page = AdminPages.Open<AdminMenuQaView>(game, "QA");
+
+        page.killConnectionButton.Click();
+        game.RunUntil(() => lost > 0);
+
+        // The game then comes back by itself, as after any drop.
+        game.RunUntil(ConnectionHelpers.IsConnectedAndLoggedInToGameServer);
+    }
+
+    [GameFact]
     public void The_put_away_menus_button_leaves_the_older_lobbys_coins_and_the_lobbys_face_uncovered()
     {
         using var game = Game.Launch();

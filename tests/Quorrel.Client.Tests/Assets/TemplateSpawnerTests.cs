@@ -78,4 +78,28 @@ public sealed class TemplateSpawnerTests : IDisposable
         Assert.Equal(("INVALID_BUNDLE_NAME", "shop", "badge"), (reference.AssetRef, bundle, asset));
         Assert.Equal("<StringAssetRef;Templates/Widgets/Badge:Templates/Widgets/Badge>", new StringAssetRef("Templates/Widgets/Badge", StringAssetRefType.Resources).ToString());
     }
+
+    [GameFact]
+    public void Unloading_a_reference_frees_an_asset_that_stands_alone_which_then_loads_afresh_and_leaves_a_template_whole()
+    {
+        PackagedResources.Register("Textures/Widgets/Sheet", () => new Sheet());
+        var sheet = new StringAssetRef("Textures/Widgets/Sheet", StringAssetRefType.Resources);
+        var first = sheet.LoadObject<Sheet>();
+
+        sheet.UnloadObject();
+        var second = sheet.LoadObject<Sheet>();
+
+        Assert.True(first!.IsDestroyed);
+        Assert.NotSame(first, second);
+        Assert.False(second!.IsDestroyed);
+
+        var badge = new StringAssetRef("Templates/Widgets/Badge", StringAssetRefType.Resources);
+        var template = badge.LoadObject<Template>();
+        badge.UnloadObject();
+        Assert.False(badge.IsLoaded);
+        Assert.False(template!.IsDestroyed);
+        Assert.Equal("Badge(Clone)", TemplateSpawner.Instantiate<Node>(template, null)!.Name);
+    }
+
+    private sealed class Sheet : StoredAsset;
 }

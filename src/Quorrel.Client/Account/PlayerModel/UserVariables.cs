@@ -136,7 +136,6 @@ public sealed partial class UserVariables
         CurrencyType.Credits => Credits,
         CurrencyType.Lives => LivesContainer.Lives,
         CurrencyType.Generic3 => Local.CustomCurrencies[currency].Amount,
-        _ when CurrencyTypeConv.IsGeneric(currency) => Local.CustomCurrencies.GetValueOrDefault(currency).Amount,
         _ => UserPoints,
     };
 

@@ -14,6 +14,9 @@ public sealed class DefaultAdminMenuService : IAdminMenuService
     private AdminMenuView? adminMenuView;
     private Event? onAdminViewClosedEvent;
 
+    // Cuts the game-server connection when the QA page asks; it lives as long as the menu's service.
+    private Quorrel.Presentation.Helpers.KillConnection? killConnection;
+
     public DefaultAdminMenuService()
     {
         var pages = TypeHelpers.FindClassesOfType<IAdminMenuCategoryView>().OrderBy(page => page.Name, StringComparer.Ordinal);
@@ -44,6 +47,7 @@ public sealed class DefaultAdminMenuService : IAdminMenuService
 
     public void Initialize()
     {
+        killConnection ??= ActiveContainer.CreateInstance<Quorrel.Presentation.Helpers.KillConnection>();
         if (categories.Count == 0)
         {
             CoreLogger.Admin.Warning("Requesting admin menu without any registered category!!");

@@ -92,7 +92,7 @@ public sealed class StringAssetRef
 
     public void UnloadObject()
     {
-        // What was loaded belongs to the packaged resources or to its bundle, which let it go with their own last user.
+        (loadedObjs as EngineObject).Unload();
         loadedObjs = null;
 
         GameController.GetCurrentScene()?.BaseScene?.UnloadUnusedAssets();

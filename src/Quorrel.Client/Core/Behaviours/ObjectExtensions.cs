@@ -31,10 +31,13 @@ public static class ObjectExtensions
         }
     }
 
-    /// <summary>Frees an asset; scene objects and components are left alone. The answer is always false.</summary>
+    /// <summary>
+    /// Frees an asset that stands alone, such as a texture or a clip, which the resources make again when it is next asked for.
+    /// Scene objects, components, templates and bundles are left alone: others copy them or load from them. The answer is always false.
+    /// </summary>
     public static bool Unload(this EngineObject? target)
     {
-        if (target is not StoredAsset { IsDestroyed: false })
+        if (target is not StoredAsset { IsDestroyed: false } || target is Template or AssetBundle)
         {
             return false;
         }
