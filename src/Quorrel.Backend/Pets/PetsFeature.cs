@@ -18,6 +18,9 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
     /// <summary>How the ledger names the experience that the pets gain from the matches they ride along in.</summary>
     public const string ExperienceReason = "PET_EXPERIENCE";
 
+    /// <summary>How the ledger names the pet's pay taken back from a match that was cancelled.</summary>
+    public const string PetPayVoidedReason = "PET_MATCH_REWARD_VOIDED";
+
     private const int MaxUsersAsked = 8;
 
     private static PetCatalogue Pets => PetCatalogue.Default;
@@ -91,16 +94,35 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
         }
     });
 
+    /// <summary>
+    /// A cancelled match gives back the pet's energy and takes back what the pet paid during it, after the stake has come back in
+    /// the same transaction: a match that does not count neither costs nor earns.
+    /// </summary>
     void IMatchHoldings.GiveBack(long accountId, Guid matchId)
     {
         if (database.Number($"DELETE FROM pet_energy_held WHERE account_id = {accountId} AND match_id = {matchId} RETURNING energy") is { } spent)
         {
             energy.GiveBack(accountId, spent);
         }
+
+        var paid = database.Query($"DELETE FROM pet_pay_held WHERE account_id = {accountId} AND match_id = {matchId} RETURNING currency, amount",
+            row => new Money(row.Enum<Currency>("currency"), row.Long("amount")));
+        foreach (var pay in paid)
+        {
+            // What he has spent of it meanwhile cannot be taken twice; the rest goes back.
+            var taken = Math.Min(pay.Amount, wallet.Balance(accountId, pay.Currency));
+            if (taken > 0)
+            {
+                wallet.Charge(accountId, PetPayVoidedReason, new Money(pay.Currency, taken));
+            }
+        }
     }
 
-    void IMatchHoldings.Keep(long accountId, Guid matchId) =>
+    void IMatchHoldings.Keep(long accountId, Guid matchId)
+    {
         database.Execute($"DELETE FROM pet_energy_held WHERE account_id = {accountId} AND match_id = {matchId}");
+        database.Execute($"DELETE FROM pet_pay_held WHERE account_id = {accountId} AND match_id = {matchId}");
+    }
 
     /// <summary>
     /// A move that sets off a skill of its player's pet earns the grant at once: coins go to the wallet, a free re-roll to the
@@ -123,7 +145,7 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
         {
             if (grant.Coins > 0 && WalletCurrency(grant.Currency) is { } currency)
             {
-                wallet.Grant(seat.AccountId, MatchPets.WalletReason, new Money(currency, grant.Coins));
+                Pay(match.Id, seat.AccountId, new Money(currency, grant.Coins));
             }
 
             for (var i = 0; i < grant.FreeRerolls; i++)
@@ -134,6 +156,16 @@ public sealed class PetsFeature(Database database, Wallet wallet, PetEnergy ener
 
         match.SetRoomVariable(MatchPets.RoomVariable, pets.Describe());
     }
+
+    /// <summary>The pet's pay reaches the wallet at once, and the note of it, for a match that may yet be cancelled, with it.</summary>
+    private void Pay(Guid matchId, long accountId, Money pay) => database.Transaction(() =>
+    {
+        wallet.Grant(accountId, MatchPets.WalletReason, pay);
+        database.Execute($"""
+            INSERT INTO pet_pay_held (account_id, match_id, currency, amount) VALUES ({accountId}, {matchId}, {pay.Currency}, {pay.Amount})
+            ON CONFLICT (account_id, match_id, currency) DO UPDATE SET amount = amount + excluded.amount
+            """);
+    });
 
     void IMatchObserver.AdjustRewards(MatchRoom match, Seat seat, bool hasWon, List<MatchReward> rewards)
     {

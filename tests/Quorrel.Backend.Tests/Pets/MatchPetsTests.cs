@@ -14,14 +14,7 @@ public class MatchPetsTests
     [Fact]
     public async Task A_capture_earns_the_starter_pets_coins_and_the_room_hears_of_it_ahead_of_the_move()
     {
-        var layout = BoardLayout.Ludo;
-        var victim = layout.ProgressAt(Bot, layout.SquareAt(Local, 4))!.Value;
-        await using var table = await MatchTable.Open(new MatchScript
-        {
-            FirstZone = Local,
-            Dice = [3],
-            Pawns = new Dictionary<int, int[]> { [Local] = [1, -1, -1, -1], [Bot] = [victim, -1, -1, -1] },
-        });
+        await using var table = await OpenWithACapture();
         var player = await table.Seat(game: BoardGame.Ludo);
         var statusesWhenPetsActed = -1;
         player.Client.AddEventListener(ServerEventType.RoomVariablesUpdate, update =>
@@ -85,6 +78,46 @@ public class MatchPetsTests
         await using var restarted = await TestBackend.Start(options);
         Assert.Equal(energyBefore, restarted.Get<PetEnergy>().Recharge(guest.Id).Energy);
         Assert.Equal(coinsBefore, restarted.Get<Wallet>().Balance(guest.Id, Currency.Coins));
+    }
+
+    [Fact]
+    public async Task A_match_that_a_crash_cancels_takes_back_what_the_pet_paid_during_it_along_with_the_stake_it_gives_back()
+    {
+        await using var table = await OpenWithACapture();
+        var guest = await table.Backend.SignInGuest();
+        var wallet = table.Backend.Get<Wallet>();
+        var before = (Coins: wallet.Balance(guest.Id, Currency.Coins), Credits: wallet.Balance(guest.Id, Currency.Credits));
+        var player = await table.AddPlayer(guest);
+        table.Ask(player, "room.play", new WireObject { ["QUORREL_ROOM_TOKEN"] = "two-ludo-500", ["mode"] = "tazzleLudo" });
+
+        // The capture pays the pet's coins in the middle of the match, and then the host dies.
+        table.RunUntil(() => player.Room.GetVariable(MatchPets.RoomVariable) is not null
+            && player.Variable(MatchPets.RoomVariable).GetObject($"{player.Id}")!.GetArray("petGrantedRewards")!.Count > 0);
+        Assert.Equal(10, table.PetEarnings(player));
+        var crashed = Directory.CreateTempSubdirectory().FullName;
+        table.Backend.Get<Quorrel.Backend.Storage.Database>().Execute($"VACUUM INTO {Path.Combine(crashed, "backend.db")}");
+        var options = new BackendOptions { DataFolder = crashed };
+        await using (await TestBackend.Start(options))
+        {
+        }
+
+        // Twice started, the stake came back once and the pet's pay went once: the player stands where he stood before the match.
+        await using var restarted = await TestBackend.Start(options);
+        var after = restarted.Get<Wallet>();
+        Assert.Equal(before, (after.Balance(guest.Id, Currency.Coins), after.Balance(guest.Id, Currency.Credits)));
+    }
+
+    /// <summary>A match of Ludo whose first roll, the player's 3, takes his pawn onto a bot's.</summary>
+    private static Task<MatchTable> OpenWithACapture()
+    {
+        var layout = BoardLayout.Ludo;
+        var victim = layout.ProgressAt(Bot, layout.SquareAt(Local, 4))!.Value;
+        return MatchTable.Open(new MatchScript
+        {
+            FirstZone = Local,
+            Dice = [3],
+            Pawns = new Dictionary<int, int[]> { [Local] = [1, -1, -1, -1], [Bot] = [victim, -1, -1, -1] },
+        });
     }
 
     [Fact]
