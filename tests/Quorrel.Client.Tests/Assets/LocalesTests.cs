@@ -53,7 +53,7 @@ public sealed class LocalesTests
     }
 
     private static bool IsFormOf(string key, IEnumerable<string> english) =>
-        key.LastIndexOf('.') is > 0 and var dot && key[(dot + 1)..].ToLowerInvariant() is "two" or "many" or "other" && english.Contains(key[..dot]);
+        key.LastIndexOf('.') is > 0 and var dot && key[(dot + 1)..].ToLowerInvariant() is "one" or "two" or "few" or "many" or "other" && english.Contains(key[..dot]);
 
     [Theory]
     [MemberData(nameof(Cultures))]
@@ -103,11 +103,11 @@ public sealed class LocalesTests
     public static TheoryData<string, string[]> Borrowed => new()
     {
         { "de_DE", ["Chile", "China", "Code", "Ecuador", "Event", "Japan", "Level", "Level {0}", "Peru", "Rose", "Shop", "Team A", "Team B", "Ukraine"] },
-        { "es_ES", ["Argentina", "Australia", "Austria", "Chile", "China", "Colombia", "Coral", "Ecuador", "Global", "India", "Indonesia", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras"] },
+        { "es_ES", ["Argentina", "Australia", "Austria", "Chile", "China", "Colombia", "Coral", "Ecuador", "Global", "India", "Indonesia", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras", "{0}d", "{0}h", "{0}s"] },
         { "fr_FR", ["Avatars", "Canada", "Code", "France", "Important", "Mode", "Options", "Philippines", "Rare", "Rival", "Rose", "Social", "Total", "Ukraine", "XP", "minute", "minutes", "point", "points", "pt", "pts", "{0} pt", "{0} pts"] },
-        { "nl_NL", ["Avatars", "Canada", "China", "Code", "Colombia", "Ecuador", "Extra bonus", "Finland", "Inbox", "India", "Japan", "Level", "Level {0}", "Mexico", "Peru", "Recent", "Stickers", "Team A", "Team B", "XP"] },
+        { "nl_NL", ["Avatars", "Canada", "China", "Code", "Colombia", "Ecuador", "Extra bonus", "Finland", "Inbox", "India", "Japan", "Level", "Level {0}", "Mexico", "Peru", "Recent", "Stickers", "Team A", "Team B", "XP", "{0}d", "{0}m", "{0}s"] },
         { "pl_PL", ["Australia", "Austria", "Chile", "Peru", "Ranking"] },
-        { "pt_BR", ["Argentina", "Chile", "China", "Coral", "Peru", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras", "pt", "pts", "{0} pt", "{0} pts"] },
+        { "pt_BR", ["Argentina", "Chile", "China", "Coral", "Peru", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras", "pt", "pts", "{0} pt", "{0} pts", "{0}d", "{0}h", "{0}s"] },
         { "it_IT", ["Algeria", "Argentina", "Australia", "Austria", "Canada", "Colombia", "Ecuador", "Home", "India", "Indonesia", "Nickname", "Oh no!", "Password", "Round", "Round {0}", "Russia", "Social", "pt", "{0} pt"] },
     };
 
@@ -289,13 +289,13 @@ public sealed class LocalesTests
     [GameTheory]
     [InlineData("en-GB", "10,000", "25k", "€9.99", "25%", "01:02:05", "29/12/2026", "1d  1h")]
     [InlineData("es-ES", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29/12/2026", "1d  1h")]
-    [InlineData("de-DE", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29.12.2026", "1d  1h")]
-    [InlineData("fr-FR", "10\u202F000", "25k", "9,99 €", "25 %", "01:02:05", "29/12/2026", "1d  1h")]
-    [InlineData("nl-NL", "10.000", "25k", "€ 9,99", "25%", "01:02:05", "29-12-2026", "1d  1h")]
-    [InlineData("pl-PL", "10\u00A0000", "25k", "9,99 €", "25%", "01:02:05", "29.12.2026", "1d  1h")]
+    [InlineData("de-DE", "10.000", "25k", "9,99 €", "25 %", "01:02:05", "29.12.2026", "1 Tg.  1 Std.")]
+    [InlineData("fr-FR", "10\u202F000", "25k", "9,99 €", "25 %", "01:02:05", "29/12/2026", "1 j  1 h")]
+    [InlineData("nl-NL", "10.000", "25k", "€ 9,99", "25%", "01:02:05", "29-12-2026", "1d  1u")]
+    [InlineData("pl-PL", "10\u00A0000", "25k", "9,99 €", "25%", "01:02:05", "29.12.2026", "1 d. 1 godz.")]
     [InlineData("pt-BR", "10.000", "25k", "€ 9,99", "25%", "01:02:05", "29/12/2026", "1d  1h")]
-    [InlineData("it-IT", "10.000", "25k", "9,99 €", "25%", "01:02:05", "29/12/2026", "1d  1h")]
-    [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥ ألف", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م", "١d  ١h")]
+    [InlineData("it-IT", "10.000", "25k", "9,99 €", "25%", "01:02:05", "29/12/2026", "1 g  1 h")]
+    [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥ ألف", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م", "يوم وساعة")]
     public void Figures_are_written_as_the_language_writes_them(
         string device, string amount, string shortAmount, string price, string percentage, string countdown, string date, string season)
     {
@@ -306,6 +306,25 @@ public sealed class LocalesTests
             (10_000.ToStringLocale(), 25_000.ToStringLocaleShortened(), LocalesExtensions.Price(9.99m, "eur"), 0.25f.Percentage(),
                 TimeUtils.ParseTime(3725, TimeUtils.DisplayType.HoursMinutesSeconds), LocalesExtensions.ShortDate(new DateTime(2026, 12, 29)),
                 Korvane.SDK.Date.DateUtils.ParseTime(90061, Korvane.SDK.Date.DateUtils.DisplayType.OnlyTwoGroups)));
+    }
+
+    /// <summary>A currency's name after a count takes the count's form: Arabic's dual and its singular after eleven, Polish's genitive.</summary>
+    [GameTheory]
+    [InlineData("en-GB", CurrencyType.Coins, 2500, "2,500 coins")]
+    [InlineData("en-GB", CurrencyType.Credits, 1, "1 gem")]
+    [InlineData("ar-SA", CurrencyType.Coins, 2500, "٢٬٥٠٠ عملة")]
+    [InlineData("ar-SA", CurrencyType.Coins, 500, "٥٠٠ عملة")]
+    [InlineData("ar-SA", CurrencyType.Coins, 5, "٥ عملات")]
+    [InlineData("ar-SA", CurrencyType.Credits, 2, "٢ جوهرتان")]
+    [InlineData("ar-SA", CurrencyType.Credits, 15, "١٥ جوهرة")]
+    [InlineData("pl-PL", CurrencyType.Coins, 3, "3 monety")]
+    [InlineData("pl-PL", CurrencyType.Coins, 500, "500 monet")]
+    [InlineData("pl-PL", CurrencyType.Coins, 12, "12 monet")]
+    public void A_currency_after_a_count_takes_the_count_s_form(string device, CurrencyType currency, long count, string shown)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
+        Assert.Equal(shown, currency.AmountOf(count));
     }
 
     [GameFact]

@@ -109,14 +109,24 @@ public sealed class TextTests
     public void Two_groups_are_the_two_largest_units_of_the_span(int seconds, string expected) =>
         Assert.Equal(expected, DateUtils.OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds)));
 
+    /// <summary>
+    /// A two-group countdown, as the season and the top players show it, writes its units as the language does, days before hours
+    /// in the line's own order: Arabic in words, with the dual for two and the singular after eleven.
+    /// </summary>
     [GameTheory]
-    [InlineData("en-GB", "20d 11h")]
-    [InlineData("ar-SA", "\u0662\u0660d \u0661\u0661h")]
-    public void A_two_group_countdown_keeps_its_letters_and_takes_the_language_s_digits(string locale, string shown)
+    [InlineData("en-GB", (20 * 24 + 11) * 3600 + 59, "20d 11h")]
+    [InlineData("en-GB", 90061, "1d  1h")]
+    [InlineData("de-DE", (20 * 24 + 11) * 3600, "20 Tg. 11 Std.")]
+    [InlineData("ar-SA", (20 * 24 + 11) * 3600 + 59, "٢٠ يومًا و١١ ساعة")]
+    [InlineData("ar-SA", (2 * 24 + 4) * 3600, "يومين و٤ ساعات")]
+    [InlineData("ar-SA", (6 * 24 + 1) * 3600, "٦ أيام وساعة")]
+    [InlineData("ar-SA", 2 * 3600 + 60, "ساعتين ودقيقة")]
+    [InlineData("ar-SA", 7, "٠ دقيقة و٧ ثوانٍ")]
+    public void A_two_group_countdown_writes_its_units_as_the_language_does(string locale, int seconds, string shown)
     {
         using var game = Quorrel.Harness.Game.Stage(new Quorrel.Harness.GameOptions { Locale = locale });
 
-        Assert.Equal(shown, DateUtils.ParseTime(((20 * 24) + 11) * 3600 + 59, DateUtils.DisplayType.OnlyTwoGroups));
+        Assert.Equal(shown, DateUtils.ParseTime(seconds, DateUtils.DisplayType.OnlyTwoGroups));
     }
 
     /// <summary>

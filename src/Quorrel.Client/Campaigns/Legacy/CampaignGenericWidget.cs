@@ -334,7 +334,7 @@ public class CampaignGenericWidget : Node
         {
             popup.Init(
                 Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Title"),
-                Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Message", ticket, amount.ToStringLocale(), currency.ToStringLocale(singular: amount == 1)),
+                Locales.Get("PopupCampaign.ChristmasLottery.Confirmation.Message", ticket, amount.ToStringLocale(), currency.NameAfter(amount)),
                 2);
             popup.buttonAccept?.OnTouched = _ =>
             {

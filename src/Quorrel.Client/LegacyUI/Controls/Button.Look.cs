@@ -114,7 +114,7 @@ public partial class Button
         }
 
         var shown = value.ToStringLocale();
-        PriceLabel?.Text = currency == CurrencyType.Points ? $"{shown} {currency.ToStringLocale(singular: value == 1)}" : shown;
+        PriceLabel?.Text = currency == CurrencyType.Points ? $"{shown} {currency.NameAfter(value)}" : shown;
         if (PriceSprite != null)
         {
             PriceSprite.SetActive(currency != CurrencyType.Points);

@@ -65,8 +65,8 @@ public class WidgetPromo : KorvaneLib.Node
 
         var (label, sprite) = benefit.BenefitType switch
         {
-            BenefitWrapper.BenefitTypes.COINS => (Amount(n, "coins"), IconCoins),
-            BenefitWrapper.BenefitTypes.CREDITS => (Amount(n, "credits"), OverrideCreditsIconName),
+            BenefitWrapper.BenefitTypes.COINS => (CurrencyType.Coins.AmountOf(n), IconCoins),
+            BenefitWrapper.BenefitTypes.CREDITS => (CurrencyType.Credits.AmountOf(n), OverrideCreditsIconName),
             BenefitWrapper.BenefitTypes.POINTS => (Amount(n, "points"), IconExp),
             BenefitWrapper.BenefitTypes.LIVES => (n <= 100 ? Text(n == 50 ? "half_live" : "one_live") : Text("lives", n / 100),
                 n == 50 ? "half_heart" : "heart_complete"),
@@ -81,10 +81,10 @@ public class WidgetPromo : KorvaneLib.Node
         switch (gift.Description)
         {
             case GiftModel.DescriptionEnum.Coins:
-                DoInit(Amount(gift.Value, "coins"), IconCoins, false, parent, null);
+                DoInit(CurrencyType.Coins.AmountOf(gift.Value), IconCoins, false, parent, null);
                 return;
             case GiftModel.DescriptionEnum.Credits:
-                DoInit(Amount(gift.Value, "credits"), IconCredits, false, parent, null);
+                DoInit(CurrencyType.Credits.AmountOf(gift.Value), IconCredits, false, parent, null);
                 return;
             case GiftModel.DescriptionEnum.Item:
                 DoInit(Locales.Get("Generic.Item", gift.Item?.Translated?.ShortDescription ?? "", gift.Aggregation),
@@ -95,10 +95,10 @@ public class WidgetPromo : KorvaneLib.Node
         switch (gift.Benefit)
         {
             case { Description: "lobby.credits" } credits:
-                DoInit(Amount(credits.IntValue, "credits"), IconCredits, false, parent, null);
+                DoInit(CurrencyType.Credits.AmountOf(credits.IntValue), IconCredits, false, parent, null);
                 break;
             case { Description: "lobby.coins" } coins:
-                DoInit(Amount(coins.IntValue, "coins"), IconCoins, false, parent, null);
+                DoInit(CurrencyType.Coins.AmountOf(coins.IntValue), IconCoins, false, parent, null);
                 break;
             case { BenefitValue: BenefitWrapper.BenefitValueType.Item } item:
                 DoInit(Locales.Get("Generic.Item", item.Item?.Translated?.ShortDescription ?? "", item.Amount * gift.Aggregation),

@@ -107,8 +107,8 @@ public class StoreHourlyBonusWidget : Button
             labelBonusValue?.Text = prize.Value.ToStringLocale();
             labelBonusCurrency?.Text = prize.Description switch
             {
-                "lobby.credits" => Locales.Get("Generic.Currency.Credits"),
-                "lobby.coins" => Locales.Get("Generic.Currency.Coins"),
+                "lobby.credits" => CurrencyType.Credits.NameAfter(prize.Value),
+                "lobby.coins" => CurrencyType.Coins.NameAfter(prize.Value),
                 _ => "",
             };
         }

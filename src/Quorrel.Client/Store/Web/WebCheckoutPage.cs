@@ -36,7 +36,7 @@ public sealed class WebCheckoutPage(Hashtable document) : WebPage
         var amount = document.GetLong(PageKeys.Amount, 0);
         var currency = document.GetString(PageKeys.Currency, "") ?? "";
         view?.Show(document.GetString(PageKeys.Title, "") ?? "",
-            Locales.Get("WebCheckout.Amount", amount.ToStringLocale(), Locales.Get("Generic.Currency." + currency)),
+            Locales.Get("WebCheckout.Amount", amount.ToStringLocale(), CurrencyName(currency, amount)),
             ProductData.PriceText(document.Get(PageKeys.PriceAmount, 0m), document.GetString(PageKeys.PriceCurrency, ""), document.GetString(PageKeys.Price, "") ?? ""),
             IsOpen);
         view?.PayButton?.Clicked += Pay;
@@ -97,4 +97,7 @@ public sealed class WebCheckoutPage(Hashtable document) : WebPage
     internal static bool SameServer(string address, string? page) =>
         Uri.TryCreate(address, UriKind.Absolute, out var a) && Uri.TryCreate(page, UriKind.Absolute, out var b)
         && Uri.Compare(a, b, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
+
+    private static string CurrencyName(string currency, long amount) =>
+        Enum.TryParse<CurrencyType>(currency, out var type) ? type.NameAfter(amount) : Locales.Get("Generic.Currency." + currency);
 }

@@ -39,7 +39,10 @@ public static class DateUtils
     /// <inheritdoc cref="TimeUtils.GetTargetTime"/>
     public static long GetTargetTime(double lapse) => TimeUtils.GetTargetTime(lapse);
 
-    /// <summary>The two groups keep their letters in every language, and take the language's digits like every other figure.</summary>
+    /// <summary>
+    /// The two largest groups of the span, each with its unit as the language writes it ("20d 11h", "٢٠ يومًا و١١ ساعة"), and the
+    /// language's digits like every other figure.
+    /// </summary>
     public static string ParseTime(double seconds, DisplayType displayType)
     {
         if (displayType != DisplayType.OnlyTwoGroups)
@@ -47,12 +50,39 @@ public static class DateUtils
             return TimeUtils.ParseTime(seconds, (TimeUtils.DisplayType)displayType);
         }
 
-        Span<char> buffer = stackalloc char[TimeUtils.TimeTextRoom];
-        var groups = OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds));
+        var groups = Quorrel.Assets.Locales.HasKey(GroupsKey) ? LocalizedGroups(TimeSpan.FromSeconds(seconds)) : OnlyToGroupsFormat(TimeSpan.FromSeconds(seconds));
+        Span<char> buffer = stackalloc char[Math.Max(TimeUtils.TimeTextRoom, groups.Length)];
         groups.AsSpan().CopyTo(buffer);
         var written = groups.Length;
         Quorrel.Assets.LocalesExtensions.TryFinishFigures(buffer, ref written);
         return new string(buffer[..written]);
+    }
+
+    private const string GroupsKey = "Time.Groups";
+
+    private static string LocalizedGroups(TimeSpan span)
+    {
+        var (large, small) = span switch
+        {
+            { Days: >= 1 } => ((span.Days, "Time.Group.Days"), (span.Hours, "Time.Group.Hours")),
+            { Hours: >= 1 } => ((span.Hours, "Time.Group.Hours"), (span.Minutes, "Time.Group.Minutes")),
+            _ => ((span.Minutes, "Time.Group.Minutes"), (span.Seconds, "Time.Group.Seconds")),
+        };
+        return Quorrel.Assets.Locales.GetRaw(GroupsKey).Replace("{0}", Group(large), StringComparison.Ordinal)
+            .Replace("{1}", Group(small), StringComparison.Ordinal);
+    }
+
+    // A language that gives its counts forms of their own (Arabic's dual, its singular after eleven) writes each count in its form
+    // and as it stands; the others write the unit's one form with the count padded to two places, as the letters' form has it.
+    private static string Group((int Count, string Unit) group)
+    {
+        var (count, unit) = group;
+        if (TimeUtils.CountForm(count) is { } form && $"{unit}.{form}" is var formKey && Quorrel.Assets.Locales.HasKey(formKey))
+            return Quorrel.Assets.Locales.GetRaw(formKey).Replace("{0}", count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        var figure = TimeUtils.CountForm(2) is null
+            ? string.Create(CultureInfo.InvariantCulture, $"{count,2}")
+            : count.ToString(CultureInfo.InvariantCulture);
+        return Quorrel.Assets.Locales.GetRaw(unit).Replace("{0}", figure, StringComparison.Ordinal);
     }
 
     /// <summary>The two largest groups of a span, days and hours, hours and minutes, or minutes and seconds, each padded to two places.</summary>

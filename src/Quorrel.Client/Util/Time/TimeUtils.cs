@@ -145,15 +145,29 @@ public static class TimeUtils
     }
 
     /// <summary>The form of a count beyond one that the language's grammar sets apart from its plural, if it has any.</summary>
-    private static string? PluralForm(int count) => Quorrel.Assets.Locales.LocaleCode switch
+    private static string? PluralForm(int count) => count == 1 ? null : CountForm(count);
+
+    /// <summary>
+    /// The name of the form that a language with more numbers than singular and plural gives a count: Arabic's "One", "Two", "Few"
+    /// (three to ten), "Many" (eleven to ninety-nine, as the hundreds' last two figures) and "Other" (a hundred, a thousand and
+    /// their like), none for nought, which takes the plain plural; Polish's "Few" (two to four, not twelve to fourteen) and "Many"
+    /// (five and more); none in a language with only singular and plural.
+    /// </summary>
+    public static string? CountForm(long count) => Quorrel.Assets.Locales.LocaleCode switch
     {
         "ar" => (count % 100) switch
         {
+            _ when count == 1 => "One",
             _ when count == 2 => "Two",
-            >= 3 and <= 10 => null,
+            >= 3 and <= 10 => "Few",
             >= 11 => "Many",
             _ when count >= 100 => "Other",
             _ => null,
+        },
+        "pl" when count != 1 => (count % 10, count % 100) switch
+        {
+            (>= 2 and <= 4, < 12 or > 14) => "Few",
+            _ => "Many",
         },
         _ => null,
     };
