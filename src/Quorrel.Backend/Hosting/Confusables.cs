@@ -33,12 +33,32 @@ public static class Confusables
 
         // Each letter is first taken for what it looks like in the case it is written in, so that a name that mixes capitals of
         // one script with small letters of another comes to Latin letters before any case is changed.
-        var written = skeleton(WithoutDoubleDots(text.Normalize(NormalizationForm.FormD)));
+        var written = skeleton(WithoutDoubleDots(AsDrawn(text.Normalize(NormalizationForm.FormD))));
         var small = WithoutDoubleDots(written.ToLowerInvariant().Normalize(NormalizationForm.FormD));
         string Capitals(string from) => skeleton(from.ToUpperInvariant()).ToLowerInvariant();
         string Small(string from) => WithoutDoubleDots(skeleton(from.ToLowerInvariant()));
-        return (Capitals(Small(Capitals(small))), Capitals(Small(small)));
+        return (Joined(Capitals(Small(Capitals(small)))), Joined(Capitals(Small(small))));
     }
+
+    /// <summary>
+    /// Letters that the skeleton takes for another than the one a reader sees: the small capitals, which a name's size draws as
+    /// capitals, and the v with a hook, which reads as v rather than u.
+    /// </summary>
+    private const string DrawnAs =
+        "\u1D00A\u0299B\u1D04C\u1D05D\u1D07E\uA730F\u0262G\u029CH\u026AI\u1D0AJ\u1D0BK\u029FL\u1D0DM\u0274N\u1D0FO\u1D18P"
+        + "\uA7AFQ\u0280R\uA731S\u1D1BT\u1D1CU\u1D20V\u1D21W\u028FY\u1D22Z\u028Bv\u2C71v";
+
+    private static readonly Dictionary<char, char> Drawn = Enumerable.Range(0, DrawnAs.Length / 2)
+        .ToDictionary(i => DrawnAs[2 * i], i => DrawnAs[(2 * i) + 1]);
+
+    private static string AsDrawn(string text) =>
+        text.Any(Drawn.ContainsKey) ? string.Concat(text.Select(c => Drawn.GetValueOrDefault(c, c))) : text;
+
+    /// <summary>
+    /// Two small letters that set side by side read as one, as "rn" does as "m" in the skeleton itself: "vv" as "w" and "cl" as "d".
+    /// The keys are in small letters by then, so this holds whatever case the name was written in.
+    /// </summary>
+    private static string Joined(string key) => key.Replace("vv", "w", StringComparison.Ordinal).Replace("cl", "d", StringComparison.Ordinal);
 
     /// <summary>Whether a reader would take one name for the other, whatever their case.</summary>
     public static bool LookAlike(string one, string other, Func<string, string>? skeleton = null)

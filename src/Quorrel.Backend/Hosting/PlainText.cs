@@ -16,7 +16,7 @@ public static class PlainText
     /// <summary>
     /// Whether a name shows exactly the letters it holds: no control, format, direction or blank-looking character, no space but the
     /// plain one and never two in a row, no broken surrogate, no mark without a letter under it or past the most one letter carries,
-    /// and at least one character that shows.
+    /// no sign drawn as wide as a word (<see cref="DrawsWide"/>), and at least one character that shows.
     /// </summary>
     public static bool ReadsAsItself(string text)
     {
@@ -25,7 +25,7 @@ public static class PlainText
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var used);
             i += used;
-            if (status != OperationStatus.Done || Hides(rune))
+            if (status != OperationStatus.Done || Hides(rune) || DrawsWide(rune))
             {
                 return false;
             }
@@ -107,6 +107,14 @@ public static class PlainText
     /// letter comes from are set aside share a key, the first or the second (<see cref="Confusables.CaselessSkeletons"/>).
     /// </summary>
     public static (string Key, string SmallKey) Keys(string text) => Confusables.CaselessSkeletons(text.Normalize(NormalizationForm.FormKC));
+
+    /// <summary>
+    /// A sign that one character draws many letters wide, so that a few of them run a name out of its box and across the screen:
+    /// the Arabic ligatures that write a whole word or phrase in one sign, and the signs of cuneiform and of the Egyptian and
+    /// Anatolian hieroglyphs.
+    /// </summary>
+    private static bool DrawsWide(Rune rune) => rune.Value is (>= 0xFD40 and <= 0xFD4F) or 0xFDCF or (>= 0xFDF2 and <= 0xFDFB)
+        or (>= 0xFDFD and <= 0xFDFF) or (>= 0x12000 and <= 0x1254F) or (>= 0x13000 and <= 0x1345F) or (>= 0x14400 and <= 0x1467F);
 
     private static bool IsSpace(Rune rune) => rune.Value is '\n' or '\r' or '\t' || Rune.GetUnicodeCategory(rune) is
         UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;

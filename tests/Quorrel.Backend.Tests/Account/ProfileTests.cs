@@ -68,7 +68,10 @@ public sealed class ProfileTests
     [InlineData("nickname=%20%20%20")]
     [InlineData("nickname=Bo%20%20b")]
     [InlineData("nickname=%CC%81Bob")]
-    public async Task A_nickname_that_is_empty_too_long_holds_a_hash_or_hides_what_it_shows_is_refused(string query)
+    [InlineData("nickname=%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD")]
+    [InlineData("nickname=%F0%92%80%B1%F0%92%80%B1%F0%92%80%B1%F0%92%80%B1")]
+    [InlineData("nickname=Bob%F0%93%80%80")]
+    public async Task A_nickname_that_is_empty_too_long_holds_a_hash_hides_what_it_shows_or_draws_a_word_wide_sign_is_refused(string query)
     {
         await using var backend = await TestBackend.Start();
         var player = await backend.SignInGuest();
@@ -184,6 +187,38 @@ public sealed class ProfileTests
 
         await Send(eve.Guest, "/web/user/nickname/free-style?nickname=Victor77");
         Assert.Equal("Victor77", Name(eve));
+    }
+
+    [Fact]
+    public async Task Two_letters_that_read_as_one_and_small_capitals_are_look_alikes_on_every_route()
+    {
+        await using var table = await MatchTable.Open();
+        var (wilma, dominik, victim, vera, eve) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        foreach (var (owner, name) in new[] { (wilma, "Wilma31"), (dominik, "dominik"), (victim, "Victim77"), (vera, "Vera44") })
+        {
+            await Send(owner.Guest, $"/web/user/nickname/free-style?nickname={name}");
+        }
+
+        string Name(WirePlayer player) => table.Backend.Get<Accounts>().Get(player.Id).Nickname;
+        var before = Name(eve);
+        table.Backend.Get<LegacyItems>().Grant(eve.Id, LegacyItems.OfType(LegacyItems.NicknameChange).First());
+        foreach (var alike in new[] { "VVilma31", "clominik" })
+        {
+            Assert.False((bool)(await eve.Guest.Get($"/web/user/changenicknameguest/glimmerdeck/dev?nickname={alike}"))["valid"]!);
+            var itemAnswer = table.Ask(eve, "lobby.changeNickname", new WireObject { ["nickname"] = alike });
+            Assert.Equal((true, false), (itemAnswer.GetBool("repeated"), itemAnswer.GetBool("completed")));
+        }
+
+        // Small capitals, drawn as VICTIM77, and a v with a hook: the free-style route alone takes letters beyond plain ones.
+        foreach (var alike in new[] { "VVilma31", "clominik", "\u1D20\u026A\u1D04\u1D1B\u026A\u1D0D77", "\u028Bera44" })
+        {
+            using var answer = await eve.Guest.Http.PostAsync($"/web/user/nickname/free-style?nickname={Uri.EscapeDataString(alike)}", null);
+            Assert.Equal(HttpStatusCode.Conflict, answer.StatusCode);
+        }
+
+        Assert.Equal((before, "Wilma31", "dominik", "Victim77", "Vera44"), (Name(eve), Name(wilma), Name(dominik), Name(victim), Name(vera)));
+        await Send(eve.Guest, "/web/user/nickname/free-style?nickname=Vilma31");
+        Assert.Equal("Vilma31", Name(eve));
     }
 
     [Fact]
