@@ -11,10 +11,12 @@ public sealed class FriendGraph(Database database, TimeProvider time)
     public const int MaxRequests = 100;
 
     /// <summary>
-    /// Requests waiting on one player's answer. Past these the oldest lapses as a new one comes, so that the player always finds the
-    /// latest friend who asked, however many strangers asked before.
+    /// Requests waiting on one player's answer. Past these a new one is refused, and the sender told so, rather than letting go of
+    /// an older one: strangers who ask in numbers crowd out no friend who asked before them.
     /// </summary>
     public const int MaxWaiting = 100;
+
+    public const string TooManyWaiting = "That player has too many friend requests waiting; try again later.";
     public const int MaxBans = 100;
     public const int MaxRequestsCode = 1000;
     public const int MaxFriendsCode = 1001;
@@ -122,11 +124,12 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
         CheckRequestRoom(sender);
         CheckRoom(sender, addressee);
+        if (database.Number($"SELECT count(*) FROM friend_requests WHERE addressee_id = {addressee}") >= MaxWaiting)
+        {
+            throw ApiException.Conflict(TooManyWaiting);
+        }
+
         database.Execute($"INSERT INTO friend_requests (sender_id, addressee_id, sent_at) VALUES ({sender}, {addressee}, {time.GetUtcNow()})");
-        database.Execute($"""
-            DELETE FROM friend_requests WHERE rowid IN (
-                SELECT rowid FROM friend_requests WHERE addressee_id = {addressee} ORDER BY sent_at DESC, rowid DESC LIMIT -1 OFFSET {MaxWaiting})
-            """);
         return false;
     });
 

@@ -32,25 +32,34 @@ public class FriendsRoutesTests
     }
 
     [Fact]
-    public async Task Requests_waiting_on_one_player_keep_to_the_latest_hundred_and_the_friend_who_asks_last_is_among_them()
+    public async Task Strangers_past_the_bound_of_requests_waiting_on_a_player_are_refused_in_their_language_and_the_friend_who_asked_first_is_accepted()
     {
         await using var backend = await TestBackend.Start();
-        var star = await backend.SignInGuest();
-        var senders = new List<TestGuest>();
-        for (var i = 0; i < FriendGraph.MaxWaiting + 5; i++)
+        var (star, friend) = (await backend.SignInGuest(), await backend.SignInGuest());
+        (await friend.Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
+        var strangers = new List<TestGuest>();
+        for (var i = 0; i < FriendGraph.MaxWaiting - 1; i++)
         {
-            senders.Add(await backend.SignInGuest());
-            (await senders[^1].Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
+            strangers.Add(await backend.SignInGuest());
+            (await strangers[^1].Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
             backend.Time.Advance(TimeSpan.FromSeconds(1));
         }
 
-        var waiting = backend.Get<FriendGraph>().RequestsOf(star.Id).Select(request => request.SenderId).ToList();
-        Assert.Equal(senders.Skip(5).Select(sender => sender.Id), waiting);
-        Assert.Equal(FriendGraph.MaxWaiting, (int)(await star.Get("/web/user/friend/request?type=received"))["totalAmount"]!);
+        foreach (var language in new[] { "en-GB", "es-ES" })
+        {
+            var late = await backend.SignInGuest(language: language);
+            using var refused = await late.Http.PostAsync($"/web/user/friend/request/{star.Id}", null);
+            Assert.Equal(HttpStatusCode.Conflict, refused.StatusCode);
+            Assert.Contains(language == "en-GB" ? FriendGraph.TooManyWaiting : "demasiadas solicitudes de amistad", await refused.Content.ReadAsStringAsync());
+            Assert.DoesNotContain(backend.Get<FriendGraph>().RequestsOf(late.Id), request => request.AddresseeId == star.Id);
+        }
 
-        // The one whose request lapsed can ask again, and is then among the latest.
-        (await senders[0].Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
-        Assert.Equal(senders[0].Id, backend.Get<FriendGraph>().RequestsOf(star.Id)[^1].SenderId);
+        Assert.Equal(FriendGraph.MaxWaiting, (int)(await star.Get("/web/user/friend/request?type=received"))["totalAmount"]!);
+        (await star.Http.PutAsync($"/web/user/friend/request/{friend.Id}?accept=true", null)).EnsureSuccessStatusCode();
+        Assert.True(backend.Get<FriendGraph>().AreFriends(star.Id, friend.Id));
+
+        // The answered request makes room for the next.
+        (await (await backend.SignInGuest()).Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
     }
 
     [Theory]
