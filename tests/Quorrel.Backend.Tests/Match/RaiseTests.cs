@@ -55,6 +55,21 @@ public class RaiseTests
         Assert.NotNull(ErrorOf(Raise(table, guest, 100)));
     }
 
+    [Fact]
+    public async Task A_raise_still_unanswered_when_the_match_ends_is_called_off_for_everyone_asked()
+    {
+        await using var table = await MatchTable.Open(new Quorrel.Backend.Match.MatchScript { Seed = 1 });
+        var (owner, guest) = await StartPrivateMatch(table);
+
+        Assert.Null(ErrorOf(Raise(table, owner, 100)));
+        Assert.True(guest.Variable("increaseBet").GetBool("waiting"));
+        table.RunUntil(() => guest.Winners is not null);
+
+        var dropped = guest.Variable("increaseBet");
+        Assert.Equal((false, false), (dropped.GetBool("waiting"), dropped.GetBool("allowed")));
+        Assert.Equal([-100, 100], new[] { table.Gain(owner), table.Gain(guest) }.Order());
+    }
+
     private static async Task<(WirePlayer Owner, WirePlayer Guest)> StartPrivateMatch(MatchTable table)
     {
         var (owner, guest) = (await table.AddPlayer(), await table.AddPlayer());

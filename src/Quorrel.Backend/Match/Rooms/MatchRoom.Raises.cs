@@ -95,7 +95,17 @@ public sealed partial class MatchRoom
         }
     }
 
-    private void DropRaise() => raise?.Close(taken: false);
+    private void DropRaise()
+    {
+        if (raise is not { IsOpen: true } open)
+        {
+            return;
+        }
+
+        // Everyone still asked is told, so that the question goes down rather than stand over the results.
+        open.Close(taken: false);
+        SetRoomVariable(RaiseVariable, open.ToWire());
+    }
 
     private const string RaiseVariable = RoomVariableNames.IncreaseBet;
 

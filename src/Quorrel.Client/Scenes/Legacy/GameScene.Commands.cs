@@ -99,7 +99,7 @@ public partial class GameScene
     private void OnIncreaseBetChanged(IncreaseBetContainer raise)
     {
         ClosePopup<PopupIncreaseBet>();
-        var creator = playerBoxesComponents.Find(box => box?.UserVars.KorvaneId == raise.Creator)?.UserVars.NickName ?? "";
+        var creator = playerBoxesComponents.Find(box => box?.UserVars.KorvaneId == raise.Creator)?.UserVars is { } seat ? PlayerNames.Of(seat) : "";
         var bet = GameClient.Current?.GetRoomBetCoins() ?? 0;
         var mine = raise.Creator == GameClient.Current?.GetPlayerKorvaneId();
         if (raise is { Waiting: true, Allowed: true })

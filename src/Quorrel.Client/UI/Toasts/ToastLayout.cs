@@ -44,6 +44,9 @@ public abstract class ToastLayout
 
     protected CanvasButton? ButtonAt(string name) => Node.GetChildWidget<CanvasButton>(name, Root);
 
+    /// <summary>What a tap on the named button does, once the toast takes the tap.</summary>
+    protected void Bind(string name, Action action) => toast.Bind(ButtonAt(name), action);
+
     /// <summary>The object at a path of names below the layout, each found anywhere below the one before.</summary>
     protected Transform? Below(string path) =>
         path.Split('/').Aggregate(Root?.Transform, (under, name) => under is null ? null : Node.GetChildWidget<Transform>(name, under));
@@ -77,11 +80,7 @@ public sealed class FriendLayout(WidgetToast toast) : ToastLayout(toast, "Layout
     {
         var data = (FriendToastData)toast.Data!;
         SetText("LabelFriendName", data.friendNickname);
-        if (ButtonAt("ButtonProfile") is { } profile)
-        {
-            profile.RemoveClickListeners();
-            profile.Clicked += () => GameClient.Current?.RequestUserProfile(data.friendId);
-        }
+        Bind("ButtonProfile", () => GameClient.Current?.RequestUserProfile(data.friendId));
     }
 }
 
@@ -91,17 +90,8 @@ public sealed class DecisionLayout(WidgetToast toast) : ToastLayout(toast, "Layo
     {
         var data = (DecisionToastData)toast.Data!;
         SetText("LabelMessage", data.Message);
-        Bind("ButtonAccept", data.OnAccepted);
-        Bind("ButtonCancel", data.OnRejected);
-    }
-
-    private void Bind(string name, Action? action)
-    {
-        if (ButtonAt(name) is { } button)
-        {
-            button.RemoveClickListeners();
-            button.Clicked += () => action?.Invoke();
-        }
+        Bind("ButtonAccept", () => data.OnAccepted?.Invoke());
+        Bind("ButtonCancel", () => data.OnRejected?.Invoke());
     }
 }
 
@@ -133,11 +123,7 @@ public sealed class AchievementLayout(WidgetToast toast) : ToastLayout(toast, "L
             picture.SetSprite(achievement.ImageUrl);
         }
 
-        if (ButtonAt("ButtonShare") is { } share)
-        {
-            share.RemoveClickListeners();
-            share.Clicked += () => FacebookController.PostFeed(achievement.Title, achievement.Description);
-        }
+        Bind("ButtonShare", () => FacebookController.PostFeed(achievement.Title, achievement.Description));
 
         if (achievement.DirectShare)
         {

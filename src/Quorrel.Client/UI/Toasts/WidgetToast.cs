@@ -4,8 +4,12 @@ using Quorrel.LegacyUI;
 
 namespace Quorrel.UI;
 
-/// <summary>One toast on screen: fills the layout for its record, slides between the manager's slots, and turns a tap into its action.</summary>
-public class WidgetToast : Widget
+/// <summary>
+/// One toast on screen: fills the layout for its record, slides between the manager's slots, and turns a tap into its action. It is
+/// drawn on a canvas above every screen and takes its taps there, so that a tap on it reaches neither the older screens' widgets nor
+/// a canvas beneath it; a tap on one of its buttons is the toast's to judge before the button acts.
+/// </summary>
+public class WidgetToast : Widget, IPointerClickHandler
 {
     public delegate void OnManualDismissDelegate(WidgetToast toast);
 
@@ -17,6 +21,7 @@ public class WidgetToast : Widget
     private ToastLayout? layout;
     private CanvasButton? button;
     private CanvasButton? extraButton;
+    private readonly Dictionary<CanvasButton, Action> touchedActions = [];
 
     /// <summary>The manager's dismissal, then the record's own callback.</summary>
     public OnManualDismissDelegate? OnManualDismiss { get; set; }
@@ -35,6 +40,7 @@ public class WidgetToast : Widget
     public void InitData<T>(ToastManager manager, T data) where T : ToastData
     {
         Data = data;
+        touchedActions.Clear();
         (layout, button, extraButton) = data switch
         {
             AchievementToastData => (new AchievementLayout(this), GetChildWidget<CanvasButton>("ButtonShare"), null),
@@ -95,6 +101,22 @@ public class WidgetToast : Widget
         SceneObject.IncSortingOrderRecursively(toastOrder * SortingStep);
     }
 
+    /// <summary>Gives the button the action that a tap on it runs once the toast has let the tap through.</summary>
+    public void Bind(CanvasButton? target, Action action)
+    {
+        if (target == null)
+        {
+            return;
+        }
+
+        target.RemoveClickListeners();
+        target.Clicked += () => Tap(target);
+        touchedActions[target] = action;
+    }
+
+    /// <summary>A tap on the toast beside its buttons.</summary>
+    public void OnPointerClick(PointerEvent pointer) => Tap(null);
+
     public override void OnTouchBegan(UITypes.InputData input)
     {
         base.OnTouchBegan(input);
@@ -104,38 +126,32 @@ public class WidgetToast : Widget
     public override void OnTouchEnded(UITypes.InputData input)
     {
         base.OnTouchEnded(input);
+        var point = GetComponentInParent<Canvas>(true)?.ScreenToWorld(input.ScreenPos).XY() ?? input.TouchPos;
+        Tap(Contains(button, point) ? button : Contains(extraButton, point) ? extraButton : null);
+    }
+
+    private void Tap(CanvasButton? target)
+    {
         if (!Last || !IsClickable())
         {
             return;
         }
 
-        var point = input.TouchPos;
         if (Data is DecisionToastData)
         {
-            if (Contains(button, point))
-            {
-                if (!HasCoinsToAccept())
-                {
-                    CampaignLaunch.KnockDecisionPoint("NO_COINS");
-                    return;
-                }
-
-                Press(button);
-            }
-            else if (Contains(extraButton, point))
-            {
-                Press(extraButton);
-            }
-            else
+            if (target is null)
             {
                 return;
             }
-        }
-        else
-        {
-            PressWhatIsUnder(point);
+
+            if (target == button && !HasCoinsToAccept())
+            {
+                CampaignLaunch.KnockDecisionPoint("NO_COINS");
+                return;
+            }
         }
 
+        Press(target);
         Dismiss();
     }
 
@@ -153,7 +169,13 @@ public class WidgetToast : Widget
 
     private static bool Contains(CanvasButton? target, Vector2 point) => target != null && ((RectTransform)target.Transform).WorldRect.Contains(point);
 
-    private static void Press(CanvasButton? target) => target?.Click();
+    private void Press(CanvasButton? target)
+    {
+        if (target != null && touchedActions.TryGetValue(target, out var action))
+        {
+            action();
+        }
+    }
 
     private static bool HasCoinsToAccept()
     {

@@ -23,8 +23,7 @@ internal static class ToastTemplates
             .ToArray<Component>();
         var root = Kit.Screen(nameof(ToastManager), Kit.Stack("AnchorTopRight", slots));
 
-        // Taps reach toasts through the older screens' input, not the canvas, so the corner never covers a button.
-        root.Add(new CanvasGroup { BlocksRaycasts = false });
+        // A shown toast takes its taps on this canvas, above every screen; the corner itself draws nothing and so covers no button.
         root.Add(new ToastManager { toastTemplate = new Template(nameof(WidgetToast), BuildToast) });
         return root.AboveEverything(order: 150);
     }
@@ -51,7 +50,7 @@ internal static class ToastTemplates
         Kit.IconButton("ButtonProfile", Content.Icons.Person, Tone.Info, 88));
 
     private static Component Decision() => Layout("LayoutDecision", Tone.Reward,
-        Kit.Text("LabelMessage", TextStyle.Label).Left().Grow(),
+        Kit.Text("LabelMessage", TextStyle.Label.Wrapped).Left().Grow(),
         Kit.IconButton("ButtonCancel", Content.Icons.Close, Tone.Danger, 88),
         Kit.IconButton("ButtonAccept", Content.Icons.Tick, Tone.Go, 88));
 

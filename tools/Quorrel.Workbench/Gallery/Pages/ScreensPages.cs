@@ -18,6 +18,7 @@ internal sealed class ScreensPages : IGalleryPages
             Quorrel.Scenes.Lobby.LeftMatchNotice.ConfirmKey, null)),
         new("screens-toasts", Toasts) { SettleSeconds = 1.5 },
         new("screens-toasts-achievement", AchievementToast) { SettleSeconds = 1.5 },
+        new("screens-toasts-decision", DecisionToast) { SettleSeconds = 1.5 },
         new("screens-connection-notice", ConnectionNotice) { Launches = true },
     ];
 
@@ -89,6 +90,16 @@ internal sealed class ScreensPages : IGalleryPages
         ToastManager.FireToast(MessageToastData.MessageType.Warning, Locales.Get("connection.error.popup.title"),
             Locales.Get("connection.error.reconnect"), 10);
         ToastManager.Current!.AddNewToastData(new FriendToastData(7, "Marisol", 10));
+    }
+
+    /// <summary>The question that another player's raise of the bet puts to the player, with its two answers.</summary>
+    private static void DecisionToast(Game game)
+    {
+        game.StartServices();
+        Table();
+        ToastManager.InitializeToastManager();
+        ToastManager.Current!.AddNewToastData(new DecisionToastData(
+            Locales.Get("ToastIncreaseBet.MakeBet", 6000.ToStringLocale(), "Marisol"), null, null, 10));
     }
 
     /// <summary>An achievement's toast, as the server would name it in the player's language, with its points and its coins.</summary>

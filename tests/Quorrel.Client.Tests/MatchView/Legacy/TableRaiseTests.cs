@@ -1,0 +1,87 @@
+using Quorrel.Backend.Economy;
+using Quorrel.Client.Tests.Lobby.Legacy;
+using Quorrel.Harness;
+using Quorrel.Scenes.Legacy;
+using MatchHall = Quorrel.Backend.Match.MatchHall;
+
+namespace Quorrel.Client.Tests.MatchView.Legacy;
+
+/// <summary>
+/// Two players at a table of one's own in the older lobby: one raises the bet, and the other answers the question that comes up
+/// over his match by a tap on its ✓ or its ✗, in his own language.
+/// </summary>
+public sealed class TableRaiseTests
+{
+    [GameTheory]
+    [InlineData("en-GB", true)]
+    [InlineData("ar-SA", true)]
+    [InlineData("ar-SA", false)]
+    public void The_other_players_tap_on_the_raises_question_doubles_the_stake_or_calls_the_raise_off_and_the_raiser_is_told(string locale, bool accept)
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var other = game.LaunchGuest(locale: locale);
+        other.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        var (match, raiser) = SitDownTogether(game, other);
+        var stake = match.Stake;
+        var wallet = game.Backend.Get<Wallet>();
+        var answererId = other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+        var answererCoins = wallet.Balance(answererId, Currency.Coins);
+
+        game.Tap("ButtonIncreaseBet");
+        game.Tap("AcceptButton");
+        var question = other.Ask(answerer =>
+        {
+            answerer.RunUntil(() => answerer.IsShown("LayoutDecision/ButtonAccept"));
+
+            // The question names the raiser as his plate does, and reads at the size of the toast's other lines.
+            var line = answerer.WaitFor("LayoutDecision/LabelMessage").GetComponent<CanvasText>()!;
+            Assert.True(line.Layout.RenderedFontSize >= 30, $"the question is written at {line.Layout.RenderedFontSize}");
+            var text = line.Text;
+            answerer.Tap(accept ? "LayoutDecision/ButtonAccept" : "LayoutDecision/ButtonCancel");
+            answerer.WaitUntilGone("LayoutDecision/ButtonAccept");
+            return text;
+        });
+        Assert.Contains(raiser, question);
+        Assert.DoesNotContain("#", question);
+
+        game.RunUntil(() => match.Stake != stake || !RaiseWaits());
+        Assert.Equal(accept ? 2 * stake : stake, match.Stake);
+        Assert.Equal(accept ? answererCoins - stake : answererCoins, wallet.Balance(answererId, Currency.Coins));
+        var answerer = other.Ask(_ => Korvane.SDK.Services.SmartFox.SmartFoxNicknameUtils.RemoveIdFromNickname(GameClient.Current!.Player.UserVariables.NickName));
+        var told = accept
+            ? Locales.Get("ToastIncreaseBet.AcceptedBet", (2 * stake).ToStringLocale(), raiser)
+            : Locales.Get("ToastIncreaseBet.CanceledBet", (2 * stake).ToStringLocale(), answerer);
+        game.RunUntil(() => game.Texts.Contains(told));
+    }
+
+    private static void WaitForBoard(Game game)
+    {
+        // The versus popup covers the table as the match begins, and the match is under way once it has gone by itself.
+        game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene { IsWaitingForUsers: false } scene && scene.IsGameStarted()
+            && !Traveler.IsTraveling, limitSeconds: 120);
+        game.RunUntil(() => SceneObject.FindFirst<Quorrel.MatchView.Legacy.PopupGameDuel>() is null);
+    }
+
+    private static bool RaiseWaits() =>
+        GameClient.Current!.GetRoomVariables(Quorrel.GameServer.RoomVariableNames.IncreaseBet) is { } raise && raise.GetBool("waiting", true);
+
+    /// <summary>The first game opens a table of two, the other joins it, and both wait for the board. Gives the table and the owner's name.</summary>
+    internal static (Quorrel.Backend.Match.MatchRoom Match, string OwnerName) SitDownTogether(Game game, GuestGame other)
+    {
+        LegacyLobbyJourneyTests.OpenCreateGame(game);
+        game.Run(1);
+        game.Tap("ButtonCreate");
+        BeginGameQuestionTests.WaitForWaitingRoom(game);
+        other.Do(joiner =>
+        {
+            joiner.Tap("ButtonMatchList");
+            joiner.RunUntil(() => joiner.IsShown("Row0/ButtonJoin"));
+            joiner.Tap("Row0/ButtonJoin");
+        });
+        other.Do(WaitForBoard);
+        WaitForBoard(game);
+        var ownerId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        return (game.Backend.Get<MatchHall>().MatchOf(ownerId)!, Korvane.SDK.Services.SmartFox.SmartFoxNicknameUtils.RemoveIdFromNickname(GameClient.Current.Player.UserVariables.NickName));
+    }
+}
