@@ -32,8 +32,10 @@ internal sealed class ProfileFeature(
     {
         routes.Quorrel.MapGet(WebRoutes.Quorrel.UserProfile, (Caller caller) => Describe(caller.AccountId));
         routes.Quorrel.MapGet(WebRoutes.Quorrel.UserProfileById, (Caller _, long id) => Describe(id));
-        routes.Web.MapPost(WebRoutes.Web.UserNicknameFreeStyle, (Caller caller, string? nickname) => ChangeNickname(caller.AccountId, nickname));
-        routes.Web.MapGet(WebRoutes.Web.UserChangeNicknameGuest, (Caller caller, [FromQuery(Name = UserChangeNicknameGuestQueryKeys.Nickname)] string? nickname) => ChangeGuestNickname(caller.AccountId, nickname));
+        routes.Web.MapPost(WebRoutes.Web.UserNicknameFreeStyle, (Caller caller, HttpRequest request) =>
+            ChangeNickname(caller.AccountId, NicknameOf(request, UserChangeNicknameGuestQueryKeys.Nickname)));
+        routes.Web.MapGet(WebRoutes.Web.UserChangeNicknameGuest, (Caller caller, HttpRequest request) =>
+            ChangeGuestNickname(caller.AccountId, NicknameOf(request, UserChangeNicknameGuestQueryKeys.Nickname)));
         routes.Web.MapPost(WebRoutes.Web.UserProfileUpdateFieldCountry, (Caller caller, string? value) => ChangeCountry(caller.AccountId, value));
     }
 
@@ -108,6 +110,10 @@ internal sealed class ProfileFeature(
     }
 
     private static JsonObject Stat(string description, long amount) => new() { [PlayerStatKeys.Description] = description, [PlayerStatKeys.Amount] = amount };
+
+    /// <summary>The nickname asked for, as the player wrote it: an escape in the address that decodes to no text is refused.</summary>
+    private static string? NicknameOf(HttpRequest request, string key) =>
+        StrictQuery.TryValue(request, key, out var nickname) ? nickname : throw ApiException.BadRequest("That nickname is not allowed.");
 
     /// <summary>
     /// A name of the player's own choosing, of any script: it reads as itself (<see cref="PlainText.ReadsAsItself"/>) and is nobody

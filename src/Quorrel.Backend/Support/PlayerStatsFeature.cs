@@ -42,7 +42,8 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
                 throw ApiException.BadRequest("The player has too many stats.");
             }
 
-            // A counter holds a 64-bit integer; a change that would carry it past either end is refused and leaves it as it was.
+            // A counter holds what its answer can say, a 32-bit integer: a change that would carry it past either end is refused and
+            // leaves it as it was, whether it is the stat's first or a later one.
             if (!Fits(before?.Amount ?? 0, amount))
             {
                 throw ApiException.BadRequest("That change takes the stat out of range.");
@@ -69,7 +70,7 @@ internal sealed class PlayerStatsFeature(Database database, TimeProvider time) :
     };
 
     private static bool Fits(long stored, long change) =>
-        change >= 0 ? stored <= long.MaxValue - change : stored >= long.MinValue - change;
+        change is >= int.MinValue and <= int.MaxValue && stored + change is >= int.MinValue and <= int.MaxValue;
 
     private static void Check(string name)
     {

@@ -71,6 +71,8 @@ public sealed class ProfileTests
     [InlineData("nickname=%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD%EF%B7%BD")]
     [InlineData("nickname=%F0%92%80%B1%F0%92%80%B1%F0%92%80%B1%F0%92%80%B1")]
     [InlineData("nickname=Bob%F0%93%80%80")]
+    [InlineData("nickname=Bo%ED%A0%80b")]
+    [InlineData("nickname=Bob%C3")]
     public async Task A_nickname_that_is_empty_too_long_holds_a_hash_hides_what_it_shows_or_draws_a_word_wide_sign_is_refused(string query)
     {
         await using var backend = await TestBackend.Start();

@@ -19,22 +19,29 @@ public class SupportTests
         Assert.Equal(0, (int)others["Amount"]!);
     }
 
+    /// <summary>A stat holds what its answer carries, a 32-bit integer, by one rule for its first change and every later one.</summary>
     [Theory]
-    [InlineData(long.MaxValue, 1)]
-    [InlineData(long.MinValue, -1)]
-    [InlineData(1, long.MaxValue)]
-    public async Task A_stat_change_that_would_leave_a_64_bit_counter_is_refused_and_the_stat_is_kept(long first, long second)
+    [InlineData(null, long.MinValue)]
+    [InlineData(null, 1L + int.MaxValue)]
+    [InlineData(2147483647L, 1L)]
+    [InlineData(-2147483648L, -1L)]
+    [InlineData(1L, long.MaxValue)]
+    [InlineData(-1L, long.MinValue)]
+    public async Task A_stat_change_that_would_leave_the_range_of_its_answer_is_refused_and_the_stat_is_kept(long? first, long second)
     {
         await using var backend = await TestBackend.Start();
         var guest = await backend.SignInGuest();
-        await guest.Post($"/web/user/stat/wins?amount={first}");
+        if (first is { } start)
+        {
+            await guest.Post($"/web/user/stat/wins?amount={start}");
+        }
 
         using var overflow = await guest.Http.PostAsync($"/web/user/stat/wins?amount={second}", null);
         using var beyond = await guest.Http.PostAsync("/web/user/stat/wins?amount=99999999999999999999", null);
 
         Assert.Equal((System.Net.HttpStatusCode.BadRequest, System.Net.HttpStatusCode.BadRequest), (overflow.StatusCode, beyond.StatusCode));
         var stored = await guest.Get("/web/user/stat/wins");
-        Assert.Equal((false, (int)Math.Clamp(first, int.MinValue, int.MaxValue)), ((bool)stored["New"]!, (int)stored["Amount"]!));
+        Assert.Equal((first is null, first ?? 0), ((bool)stored["New"]!, (long)stored["Amount"]!));
     }
 
     [Fact]
