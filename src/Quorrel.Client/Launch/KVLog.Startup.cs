@@ -1,4 +1,4 @@
-using Quorrel.Support;
+using System.Globalization;
 
 namespace Quorrel.Core;
 
@@ -34,10 +34,12 @@ public static partial class KVLog
     {
         var rule = new string('=', 60);
 
-        var locale = LocaleCodes.ValidateCultureName(KVPlugin.GetDeviceLocale());
-        return $"""
+        // The device's locale names the culture as the text tables do, "ar_SA"; the file itself is written alike in every language.
+        var locale = LocaleCodes.ValidateCultureName(Locales.DeviceLocale);
+        var (width, height) = MachineInfo.ScreenPixels;
+        return string.Create(CultureInfo.InvariantCulture, $"""
             {rule}
-            Startup {Clock.LocalNow}
+            Startup {Clock.LocalNow:yyyy-MM-dd HH:mm:ss}
             {rule}
 
             Game:
@@ -48,7 +50,7 @@ public static partial class KVLog
 
             Device:
              - DPI: {Display.Dpi}
-             - Resolution: {Display.Width}x{Display.Height}
+             - Resolution: {width}x{height}
              - SPRITE2D Platform: {SpriteToolkit.Platform}
              - Memory: {MachineInfo.MemoryMegabytes}
              - GPU Memory: {MachineInfo.GraphicsMemoryMegabytes}
@@ -57,6 +59,6 @@ public static partial class KVLog
              - OS: {MachineInfo.OperatingSystem}
              - Locale: {locale}
 
-            """.ReplaceLineEndings();
+            """).ReplaceLineEndings();
     }
 }

@@ -53,6 +53,7 @@ public sealed unsafe class GameWindow : IDisposable
         audio = AudioOutput.TryOpen();
         AudioCapture.Install();
         MachineInfo.GraphicsDevice = surface.DeviceName;
+        MachineInfo.WindowPixels = WindowPixels;
         AppRuntime.UrlOpener = url => SDL_OpenURL(url.AbsoluteUri);
         AppRuntime.Minimizer = () => SDL_MinimizeWindow(surface.Window);
         Clipboard.Connect(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
@@ -123,6 +124,13 @@ public sealed unsafe class GameWindow : IDisposable
         audio?.Dispose();
         surface.Dispose();
         SDL_Quit();
+    }
+
+    private (int Width, int Height) WindowPixels()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
+        return (width, height);
     }
 
     private static void StartVideo()

@@ -25,6 +25,12 @@ public static class MachineInfo
     /// <summary>Set by the host.</summary>
     public static string GraphicsDevice { get; set; } = "Software";
 
+    /// <summary>Set by a host with a window: the size of the window's picture in pixels, as it is when asked.</summary>
+    public static Func<(int Width, int Height)>? WindowPixels { get; set; }
+
+    /// <summary>What the game is drawn on, in pixels: the host's window, or the engine's own screen where there is none.</summary>
+    public static (int Width, int Height) ScreenPixels => WindowPixels?.Invoke() ?? (Display.Width, Display.Height);
+
     /// <summary>Random, and kept in the data folder: two games on one machine are two devices.</summary>
     public static string DeviceId => field ??= LoadDeviceId();
 

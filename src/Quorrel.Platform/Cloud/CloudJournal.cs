@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quorrel.Platform.Cloud;
@@ -12,6 +13,9 @@ public static class CloudJournal
 
     private static readonly Lock Gate = new();
 
+    // Written alike in every language, and with no byte-order mark, which an append would otherwise leave in mid-file.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     /// <summary>Past this size the older half of the file goes.</summary>
     public static long Capacity { get; set; } = 512 * 1024;
 
@@ -20,14 +24,14 @@ public static class CloudJournal
     /// <summary>From any thread. A journal that cannot be written loses the line, never the game.</summary>
     public static void Append(string service, string line)
     {
-        var text = $"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{service}] {line.ReplaceLineEndings(" | ")}\n";
+        var text = string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{service}] {line.ReplaceLineEndings(" | ")}\n");
         lock (Gate)
         {
             try
             {
                 var path = FilePath;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.AppendAllText(path, text, Encoding.UTF8);
+                File.AppendAllText(path, text, Utf8);
                 if (new FileInfo(path).Length > Capacity)
                 {
                     KeepNewerHalf(path);

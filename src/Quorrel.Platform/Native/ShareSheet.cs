@@ -14,7 +14,7 @@ public static class ShareSheet
         if (!string.IsNullOrEmpty(imagePath))
         {
             var folder = Directory.CreateDirectory(Path.Combine(AppRuntime.DataFolder, "shared")).FullName;
-            var saved = Path.Combine(folder, $"{Clock.UtcNow:yyyyMMdd-HHmmss}-{Path.GetFileName(imagePath)}");
+            var saved = Path.Combine(folder, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Clock.UtcNow:yyyyMMdd-HHmmss}-{Path.GetFileName(imagePath)}"));
             if (!File.Exists(imagePath))
             {
                 throw new NativeCallException($"There is no picture at '{imagePath}' to share.");

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Quorrel.Domain.Settings;
 using Quorrel.Content;
 using Quorrel.Harness;
@@ -22,6 +24,33 @@ public class LaunchTests
         var path = Path.Combine(AppRuntime.DataFolder, "logs", "game.log");
         using var log = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         Assert.Contains(" - Name: Quorrel", new StreamReader(log).ReadToEnd());
+    }
+
+    [GameFact]
+    public void An_arabic_games_logs_are_dated_alike_in_every_language_and_the_header_tells_its_window_and_language()
+    {
+        // The desktop gives the process the player's culture, whose calendar is the Hijri one and whose dates carry direction marks.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("ar-SA");
+        MachineInfo.WindowPixels = () => (1280, 800);
+        try
+        {
+            using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+            game.RunUntil(() => File.Exists(Path.Combine(AppRuntime.DataFolder, "logs", "cloud-services.log")));
+            var header = SharedRead("game.log").Split('\n').Take(22).ToArray();
+            var journal = File.ReadAllBytes(Path.Combine(AppRuntime.DataFolder, "logs", "cloud-services.log"));
+
+            Assert.Matches(@"^Startup 20\d\d-\d\d-\d\d \d\d:\d\d:\d\d\r?$", header[1]);
+            Assert.Contains(" - Resolution: 1280x800", header.Select(line => line.TrimEnd('\r')));
+            Assert.Contains(" - Locale: ar_SA", header.Select(line => line.TrimEnd('\r')));
+            Assert.DoesNotContain(header, line => line.Any(letter => letter is '\u200E' or '\u200F' or '\u061C'));
+            Assert.False(journal.AsSpan().IndexOf("\uFEFF"u8) >= 0, "the journal holds a byte-order mark");
+            Assert.All(Encoding.UTF8.GetString(journal).Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches(@"^20\d\d-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[", line));
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, MachineInfo.WindowPixels) = (culture, null);
+        }
     }
 
     [GameTheory]
@@ -80,6 +109,12 @@ public class LaunchTests
     }
 
     // An empty entry scene, so that these tests stop where the launch does.
+    private static string SharedRead(string log)
+    {
+        using var file = File.Open(Path.Combine(AppRuntime.DataFolder, "logs", log), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(file).ReadToEnd();
+    }
+
     private static Game LaunchToEntry(Action? before = null)
     {
         var game = Game.Launch();

@@ -56,7 +56,7 @@ public sealed partial class AdminMenuGameView
 
         Line("\n<b>DEVICE:</b>");
         Line(" - DPI: {0}", Display.Dpi);
-        Line(" - Resolution: {0}x{1}", Display.Width, Display.Height);
+        Line(" - Resolution: {0}x{1}", MachineInfo.ScreenPixels.Width, MachineInfo.ScreenPixels.Height);
         Line(" - sprite2d Platform: {0}", SpriteToolkit.Platform);
         Line(" - Memory: {0}", MachineInfo.MemoryMegabytes);
         Line(" - GPU Memory: {0}", MachineInfo.GraphicsMemoryMegabytes);
