@@ -1,3 +1,4 @@
+using Quorrel.Backend.Chat;
 using Quorrel.Backend.Tests.Match;
 using Quorrel.GameServer;
 
@@ -115,6 +116,61 @@ public class MatchChatTests
             var history = table.Ask(player, "lobby.privateChatHistory", new WireObject { ["id"] = sender.Id }).GetArray("history")!;
             Assert.Equal(sent[sender.Id][^50..], Enumerable.Range(0, history.Count).Select(i => history.GetObject(i)!.GetString("message")!));
         }
+    }
+
+    [Fact]
+    public async Task A_flood_of_strangers_lines_lets_go_of_its_own_and_leaves_a_friends_an_answered_and_a_single_strangers_lines()
+    {
+        await using var table = await MatchTable.Open();
+        var (player, friend, answered, once) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        (await friend.Guest.Http.PostAsync($"/web/user/friend/request/{player.Id}", null)).EnsureSuccessStatusCode();
+        (await player.Guest.Http.PutAsync($"/web/user/friend/request/{friend.Id}?accept=true", null)).EnsureSuccessStatusCode();
+        List<WirePlayer> flood = [];
+        for (var i = 0; i < 11; i++)
+        {
+            flood.Add(await table.AddPlayer());
+        }
+
+        void Say(WirePlayer sender, WirePlayer to, string text) => sender.Send("lobby.message", new WireObject { ["m"] = text, ["l"] = "en", ["id"] = to.Id });
+        for (var line = 0; line < 5; line++)
+        {
+            Say(friend, player, $"friend {line}");
+            Say(answered, player, $"answered {line}");
+        }
+
+        Say(once, player, "once");
+        table.Settle();
+        Say(player, answered, "hello");
+        table.Settle();
+
+        // Eleven accounts, each at the pace allowed, send more than the player's bound holds.
+        for (var round = 0; round < 10; round++)
+        {
+            foreach (var sender in flood)
+            {
+                for (var line = 0; line < 10; line++)
+                {
+                    Say(sender, player, $"{sender.Id} {round} {line}");
+                }
+            }
+
+            table.Settle();
+            table.Backend.Time.Advance(TimeSpan.FromSeconds(20));
+        }
+
+        List<string> History(WirePlayer with)
+        {
+            var history = table.Ask(player, "lobby.privateChatHistory", new WireObject { ["id"] = with.Id }).GetArray("history")!;
+            return [.. Enumerable.Range(0, history.Count).Select(i => history.GetObject(i)!.GetString("message")!)];
+        }
+
+        Assert.Equal(Enumerable.Range(0, 5).Select(line => $"friend {line}"), History(friend));
+        Assert.Equal([.. Enumerable.Range(0, 5).Select(line => $"answered {line}"), "hello"], History(answered));
+        Assert.Equal(["once"], History(once));
+        var database = table.Backend.Get<Quorrel.Backend.Storage.Database>();
+        Assert.Equal(ChatRetention.PrivateLinesPerReceiver, database.Number(
+            $"SELECT count(*) FROM private_messages WHERE receiver_id = {player.Id} AND sender_id NOT IN ({friend.Id}, {answered.Id})"));
+        Assert.All(flood, sender => Assert.Equal($"{sender.Id} 9 9", History(sender)[^1]));
     }
 
     private static List<WireObject> Lines(WirePlayer player) =>
