@@ -25,11 +25,12 @@ internal static partial class Kit
     {
         var badge = Disc(name, (tone ?? Tone.Danger).Face).Height(48).With<ProceduralImage, LayoutElement>(element => element.MinWidth = 48);
         AsRow(badge, [Text("Count", TextStyle.Caption).Tinted(Color.White)]).Pad(new Insets(Sizes.Tight, 0));
-        return badge.At(Placement.TopRight, -Sizes.Tight, -Sizes.Tight);
+        // On a portrait a badge stays over the ring.
+        return badge.At(Placement.TopRight, -Sizes.Tight, -Sizes.Tight).With(new OverChildOnTop());
     }
 
     /// <summary>A badge with no count.</summary>
-    public static ProceduralImage Dot(string name = "Notification") => Disc(name, Tone.Danger.Face).Size(32).At(Placement.TopRight, -4, -4);
+    public static ProceduralImage Dot(string name = "Notification") => Disc(name, Tone.Danger.Face).Size(32).At(Placement.TopRight, -4, -4).With(new OverChildOnTop());
 
     /// <summary>A level on a blue star, for the corner of an avatar or, larger, beside a bar.</summary>
     public static Image LevelStar(CanvasText level, float size = 68)

@@ -2,6 +2,7 @@ using Quorrel.Assets;
 using Quorrel.Content.Fx;
 using Quorrel.Content.Match;
 using Quorrel.Pets;
+using Quorrel.UI;
 
 namespace Quorrel.Content.MatchView;
 
@@ -53,7 +54,9 @@ internal static class PetSkillTemplate
             .At(mirrored ? Placement.TopRight : Placement.TopLeft, ChipSize, -ChipSize);
         card.Rect().LocalScale = Vector3.Zero;
         var tap = Kit.Tappable("PetChip").Size(ChipSize);
-        var root = Kit.Stack("PetSkill", chip, tap, card).Size(ChipSize).At(mirrored ? Placement.TopLeft : Placement.TopRight, -12, -12);
+        // The chip is a badge on the portrait's corner, over its ring.
+        var root = Kit.Stack("PetSkill", chip, tap, card).Size(ChipSize).At(mirrored ? Placement.TopLeft : Placement.TopRight, -12, -12)
+            .With(new OverChildOnTop());
         avatar.Rect().Over(root);
 
         var resume = root.Add(new PetSkillResumeView

@@ -49,6 +49,21 @@ public class PetSkillIconTests
         Assert.Contains(icon, Picture(view, "Trigger"), StringComparison.Ordinal);
     }
 
+    [GameFact]
+    public void On_a_kit_portrait_the_chip_lies_over_the_ring_which_stays_over_a_picture_put_in_after_them()
+    {
+        using var engine = new TestEngine();
+        GameContent.Register();
+        BoardStage.Open(GameMode.Ludo, localZone: 0);
+        var avatar = Kit.Avatar("Avatar", 160);
+        Kit.Screen("Seat").AddChild(avatar.SceneObject);
+        PetSkillTemplate.AddTo(avatar, mirrored: false);
+        avatar.SceneObject.AddChild(Kit.Picture("Frame").SceneObject);
+        engine.Step();
+
+        Assert.Equal(["Frame", "Ring", "PetSkill"], avatar.Transform.Children.Select(child => child.Name));
+    }
+
     private static (PlayerPetSkillManager, PetSkillResumeView, PetSkillIconView) Open(TestEngine engine, long playerId)
     {
         GameContent.Register();
