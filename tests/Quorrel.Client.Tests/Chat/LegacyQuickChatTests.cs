@@ -88,6 +88,42 @@ public class LegacyQuickChatTests
         Assert.True(panel.Items[0].GetMaxBounds().Max.Y < tabs.Min.Y, "The first row of stickers runs under the tabs.");
     }
 
+    /// <summary>
+    /// The room's chat, brought up by its corner button, dims the quick chat's button in the other corner with the rest of the match:
+    /// a tap there is one beside the room's chat, which takes it down, and opens no quick chat over it; then the button answers.
+    /// </summary>
+    [GameFact]
+    public void While_the_room_s_chat_is_up_the_quick_chat_s_button_lies_dimmed_under_it_and_answers_once_it_is_down()
+    {
+        using var game = Game.Launch();
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        var panel = SceneObject.FindFirst<InstantChatPanelWidget>()!;
+        game.RunUntil(() => panel.Items.Count > 0);
+        var button = SceneObject.Find("ButtonInstantChat")!.GetComponent<Widget>()!.GetMaxBounds();
+        var face = ScreenUtils.WorldToScreenPoint(new Vector3(button.Min.X + button.Size.X * 0.15f, button.Center.Y, 0));
+        int Brightness()
+        {
+            using var picture = Screenshot.Take();
+            var colour = picture.GetPixel((int)face.X, picture.Height - 1 - (int)face.Y);
+            return colour.Red + colour.Green + colour.Blue;
+        }
+
+        var lit = Brightness();
+        game.Tap("ButtonChat");
+        game.Run(1);
+        Assert.True(Brightness() < lit * 0.7, "The quick chat's button stayed lit over the room's chat's dim.");
+        var chat = SceneObject.FindFirst<WidgetChatRollManager>()!;
+        game.TapWorld(new Vector3(button.Center.X, button.Center.Y, 0));
+        game.Run(1);
+        Assert.False(panel.panelVisible, "The quick chat opened over the room's chat.");
+        Assert.True(chat.IsChatHidden);
+
+        Assert.Equal(lit, Brightness());
+        game.Tap("ButtonInstantChat");
+        game.RunUntil(() => panel.panelVisible);
+    }
+
     /// <summary>A tap on the stickers' tab and then on a sticker sends it, as a tap on a line does, and takes the panel down.</summary>
     [GameFact]
     public void On_the_older_match_screen_a_tapped_sticker_reaches_the_table_and_takes_the_panel_down()

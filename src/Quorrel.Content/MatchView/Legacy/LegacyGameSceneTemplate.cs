@@ -104,7 +104,8 @@ internal static class LegacyGameSceneTemplate
         dimmer.Cover(quickChat.ButtonChat!.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).OfType<ITinted>());
         // The strip draws over the wait for players' dim too, so its parts darken with the table while the match waits.
         dimmer.CoverWhileWaiting(strip.GetComponentsInChildren<Renderer>(includeInactive: true).OfType<ITinted>());
-        AddGroupChat(root);
+        // The room's chat, up, lays its dim over the quick chat's button too.
+        dimmer.GroupChat = AddGroupChat(root);
         // Under a panel that is out, the strip's buttons and the chats' buttons in the corners lie under its dim with the board.
         var hud = strip.GetComponentsInChildren<LegacyButton>(includeInactive: true)
             .Where(button => button is WidgetButtonScreenshot or WidgetButtonInfo or WidgetButtonPowerUps or WidgetButtonAway or WidgetButtonIncreaseBet);
@@ -164,8 +165,8 @@ internal static class LegacyGameSceneTemplate
     {
         strip.AddChild(new SceneObject("MiniGameRankingPosition").Transform.At(0, RankingShownY).SceneObject);
         strip.AddChild(new SceneObject("MiniGameInfoPosition").Transform.At(0, InfoShownY).SceneObject);
-        // The board darkens under a panel that is out, with the strip's own parts; the panels' two buttons stay lit over the dim, as
-        // the way to slide them back.
+        // The board darkens under a panel that is out, with the strip's own parts and the panels' two buttons, which lie under the dim
+        // as every button of the screen does but still switch from one panel to the other or slide it back.
         var dim = LegacyKit.OverlayDim();
         dim.SortingOrder = OverFuse - 2;
         // Off but while the dim is over the board, which then takes no tap.
@@ -223,8 +224,8 @@ internal static class LegacyGameSceneTemplate
 
     private static LegacyButton PanelButton(string name, string sprite, float x)
     {
-        var slab = LegacyKit.Slab(name, Tone.Neutral, 104, 110, order: OverFuse - 1).At(x, PanelButtonY);
-        slab.SceneObject.AddChild(LegacyMatchArt.Icon("Icon", sprite, 60, order: OverFuse).At(0, 6).SceneObject);
+        var slab = LegacyKit.Slab(name, Tone.Neutral, 104, 110, order: OverFuse - 4).At(x, PanelButtonY);
+        slab.SceneObject.AddChild(LegacyMatchArt.Icon("Icon", sprite, 60, order: OverFuse - 3).At(0, 6).SceneObject);
         return slab.SceneObject.Add(new LegacyButton());
     }
 
@@ -329,7 +330,7 @@ internal static class LegacyGameSceneTemplate
 
     // The room's group chat waits below the screen; the chat button in the lower left corner brings it up over the lower board, its
     // bar over the player's own plate and just clear of the row of buttons below it, and takes it away again.
-    private static void AddGroupChat(SceneObject root)
+    private static KorvaneLib.WidgetChatRollManager AddGroupChat(SceneObject root)
     {
         var roll = root.AddChild("ChatRollManager");
         var hidden = roll.AddChild("HiddenChatPosition").Transform.At(0, -2200);
@@ -351,8 +352,10 @@ internal static class LegacyGameSceneTemplate
         button.SceneObject.AddChild(unread.SceneObject);
         button.SceneObject.Add(new WidgetButtonChat { notificationIcon = unread.SceneObject, widgetChatRollManager = manager });
         root.AddChild(button.SceneObject);
-        foreach (var renderer in button.SceneObject.GetComponentsInChildren<Renderer>())
+        // The unread marker too, which waits hidden: on a layer of its own it lay under the button.
+        foreach (var renderer in button.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = Layer;
+        return manager;
     }
 
     // The fuse lies along the board's edge on the side of the seat whose turn it is, its seconds beside it.
