@@ -38,6 +38,11 @@ internal static class LegacyGameSceneTemplate
     // Its seconds stand where the fuse begins: a shorter fuse begins far enough from the corners to keep them off the seats' level
     // stars and the local player's badges, which lie just past the board's corners.
     private const float FuseLength = 520;
+    // The local player's fuse lies just under the board's foot, as the one across the board lies just over its top, and begins
+    // at the middle, so that its seconds stand in the gap between the two names below the board rather than over the frame or over
+    // the player's own name.
+    private const float BottomFuseDrop = 14;
+    private const float BottomFuseStart = -10;
     private const float AvatarUpscale = 3;
 
     // The seats' plates, and where they lie: under the pictures of the seats, those at the top between the picture and the board,
@@ -363,7 +368,7 @@ internal static class LegacyGameSceneTemplate
     {
         var holder = root.AddChild("TurnFuse");
         // The fuse burns from its start towards its tip, so each place is where a side of the board begins.
-        var places = new[] { (-FuseLength / 2, -BoardEdge), (-BoardSide, FuseLength / 2), (FuseLength / 2, BoardEdge), (BoardSide, -FuseLength / 2) }
+        var places = new[] { (BottomFuseStart, -BoardEdge - BottomFuseDrop), (-BoardSide, FuseLength / 2), (FuseLength / 2, BoardEdge), (BoardSide, -FuseLength / 2) }
             .Select((at, index) =>
             {
                 var place = holder.AddChild($"TimerPosition{index}");

@@ -16,7 +16,8 @@ public class TimerMecha : Node
     // right side, so that it stays on the board.
     private static readonly (Vector3 Rotation, Vector2 LabelOffset, Vector3 LabelRotation)[] Placements =
     [
-        (new Vector3(0, 0, 0), new Vector2(0, -3), Vector3.Zero),
+        // The local player's seconds hang a little below its fuse, which lies under the board's foot, clear of the frame.
+        (new Vector3(0, 0, 0), new Vector2(0, -18), Vector3.Zero),
         (new Vector3(0, 0, 270), new Vector2(3, SideLabelInwards), new Vector3(0, 0, 90)),
         (new Vector3(0, 0, 180), new Vector2(0, 3), new Vector3(0, 0, 180)),
         (new Vector3(0, 0, 90), new Vector2(3, SideLabelInwards), new Vector3(0, 0, 270)),
