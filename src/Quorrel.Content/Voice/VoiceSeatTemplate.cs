@@ -5,7 +5,7 @@ namespace Quorrel.Content.Voice;
 
 /// <summary>
 /// Voice on a seat: a microphone button on the corner of the portrait, on yellow while the player is heard and crossed out on red
-/// while muted, ringed in green as they talk; and, while they are muted, a dim with the crossed microphone over the portrait.
+/// while muted, ringed in green as they talk; and, while they are muted, a dim over the portrait.
 /// </summary>
 internal static class VoiceSeatTemplate
 {
@@ -40,11 +40,12 @@ internal static class VoiceSeatTemplate
             yellowBackground = Art.Sprite($"{SlabAtlas}/slab-yellow"),
             redBackground = Art.Sprite($"{SlabAtlas}/slab-red"),
         });
-        // On the portrait's outer corner: the inner one carries the pet's chip.
-        var corner = Kit.Stack("MuteCorner", talking, button).Size(RingSize).At(mirrored ? Placement.TopRight : Placement.TopLeft, -6, -22);
+        // On the portrait's outer corner, the inner one carries the pet's chip: out on the corner's diagonal as far as the window's
+        // edge and the board's foot let it, so that it covers the ring's edge and not the face.
+        var corner = Kit.Stack("MuteCorner", talking, button).Size(RingSize).At(mirrored ? Placement.TopRight : Placement.TopLeft, -24, -40);
 
-        var mark = Kit.Disc("MutedVoice", Palette.Night.WithAlpha(0.62f)).Size(face)
-            .Over(Kit.Icon(Sprite("mic-off"), face * 0.5f).Named("MutedIcon"));
+        // The muted face is dimmed; the crossed microphone is the button's, which says it once.
+        var mark = Kit.Disc("MutedVoice", Palette.Night.WithAlpha(0.62f)).Size(face);
         mark.RaycastTarget = false;
 
         var canvas = Kit.Stack("VoIP", mark, corner).Fill();
