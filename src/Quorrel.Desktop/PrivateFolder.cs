@@ -15,9 +15,6 @@ internal static partial class PrivateFolder
     private const UnixFileMode OwnerOnlyFolder = OwnerOnlyFile | UnixFileMode.UserExecute;
     private const UnixFileMode GroupAndOthers = (UnixFileMode)0b_000_111_111;
 
-    /// <summary>A file that only a game or a host writes: a folder that holds one of these is a player's or a host's, made by a start.</summary>
-    private static readonly string[] Marks = ["device-id", "preferences.json", "backend.db"];
-
     /// <summary>
     /// From now on, whatever this process makes (its own files, the database's journals, the libraries' caches) is made for its owner
     /// alone, so that no file is readable by others for a moment between its making and a change of its mode.
@@ -31,8 +28,8 @@ internal static partial class PrivateFolder
     }
 
     /// <summary>
-    /// Makes the folder its owner's alone, and in a folder that a start before this one kept open to others, every folder and file
-    /// in it too. A folder of somebody else's that the player named with <c>--data</c> keeps the modes of what was in it already.
+    /// Makes the folder, every folder in it 0700 and every file in it 0600, whatever a start before, a copy or the player left them:
+    /// the game may have written there before, under a mode that it no longer uses.
     /// </summary>
     public static void Tighten(string folder)
     {
@@ -43,10 +40,6 @@ internal static partial class PrivateFolder
         }
 
         Restrict(folder, OwnerOnlyFolder);
-        if (!Marks.Any(mark => File.Exists(Path.Combine(folder, mark))))
-        {
-            return;
-        }
 
         // Links are left as they are, and not followed: what they point to is not the folder's.
         var walk = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = true };
@@ -58,7 +51,7 @@ internal static partial class PrivateFolder
             }
             else if ((entry.Attributes & FileAttributes.Device) == 0)
             {
-                Restrict(entry.FullName, (entry.UnixFileMode & ~GroupAndOthers) | OwnerOnlyFile);
+                Restrict(entry.FullName, OwnerOnlyFile);
             }
         }
     }

@@ -172,6 +172,25 @@ public sealed class DesktopTests : IDisposable
     }
 
     /// <summary>
+    /// A host given a folder that holds none of the game's files yet, with a folder open to all and a script that its owner may run:
+    /// once it serves, every folder in it is 0700 and every file 0600, the script's execute bit gone too, as the README says.
+    /// </summary>
+    [Fact]
+    public void A_data_folder_that_held_none_of_the_games_files_is_its_owner_s_alone_to_the_last_file_once_a_host_serves()
+    {
+        var notes = Directory.CreateDirectory(Path.Combine(folder, "notes")).FullName;
+        File.WriteAllText(Path.Combine(notes, "todo.txt"), "");
+        File.WriteAllText(Path.Combine(folder, "run.sh"), "");
+        KeptFiles.OpenToAll(folder);
+        File.SetUnixFileMode(Path.Combine(folder, "run.sh"), (UnixFileMode)0b_111_101_101);
+
+        using var host = ChildProcess.Ours(null, Desktop, "--serve", "--listen", "127.0.0.1:0", "--data", folder);
+        host.WaitForLine(line => line.StartsWith("Serving", StringComparison.Ordinal));
+        KeptFiles.AssertOwnersAlone(folder, "run.sh", Path.Combine("notes", "todo.txt"), "backend.db");
+        Assert.Equal(0, host.Terminate());
+    }
+
+    /// <summary>
     /// The lobby's tabs at the size the window opens at on this display, 504 by 896, whose rows of pixels end exactly on a page: the
     /// Shop tab redraws the bar's bottom rows from a point right of the window's left edge, and sending those to the window may write
     /// nothing past its last row.
