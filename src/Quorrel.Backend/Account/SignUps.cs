@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 
 namespace Quorrel.Backend.Account;
 
@@ -12,38 +11,20 @@ public sealed record SignUpLimit(int Burst, TimeSpan Every)
 
 /// <summary>
 /// The sign-in of a device or social account that opens a new account the first time: a known secret always gets in, while new
-/// accounts are counted by the address they come from (an IPv6 network by its first 64 bits, which one home has to itself).
+/// accounts are counted by the network they come from (<see cref="Networks"/>).
 /// </summary>
 [BackendService]
 public sealed class SignUps(Accounts accounts, BackendOptions options, TimeProvider time)
 {
-    private readonly RateLimit<string> fromAddress = new(time, options.NewAccountsPerAddress.Burst, options.NewAccountsPerAddress.Every);
+    private readonly RateLimit<IPAddress> fromAddress = new(time, options.NewAccountsPerAddress.Burst, options.NewAccountsPerAddress.Every);
 
     public PlayerAccount SignIn(AuthType type, string secret, string country, HttpRequest request)
     {
-        if (accounts.FindByLogin(type, secret) is null && !fromAddress.TryTake(NetworkOf(request.HttpContext.Connection.RemoteIpAddress)))
+        if (accounts.FindByLogin(type, secret) is null && !fromAddress.TryTake(Networks.Of(request.HttpContext)))
         {
             throw ApiException.TooManyRequests("Too many new players from this network; try again in a moment.");
         }
 
         return accounts.SignIn(type, secret, country);
-    }
-
-    private static string NetworkOf(IPAddress? remote)
-    {
-        if (remote is null)
-        {
-            return "";
-        }
-
-        var address = SocketLimits.AddressOf(remote);
-        if (address.AddressFamily != AddressFamily.InterNetworkV6 || IPAddress.IsLoopback(address))
-        {
-            return address.ToString();
-        }
-
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes).ToString();
     }
 }

@@ -40,7 +40,7 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
     {
         maintenance.ThrowIfActive();
         // A signed-in player is counted by account, a stranger by address.
-        if (!starts.TryTake(mergeInto?.ToString(CultureInfo.InvariantCulture) ?? request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? ""))
+        if (!starts.TryTake(mergeInto?.ToString(CultureInfo.InvariantCulture) ?? Networks.Of(request.HttpContext).ToString()))
         {
             throw ApiException.TooManyRequests("Too many sign-ins at once; try again in a moment.");
         }

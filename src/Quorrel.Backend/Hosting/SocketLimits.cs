@@ -3,8 +3,8 @@ using System.Net;
 namespace Quorrel.Backend.Hosting;
 
 /// <summary>
-/// What the backend's long-lived sockets (the game server's and the push socket's) share: how many may be open, from one address and
-/// in all, and how long a wait is counted.
+/// What the backend's long-lived sockets (the game server's and the push socket's) share: how many may be open, from one address (one
+/// network, as <see cref="Networks"/> counts it) and in all, and how long a wait is counted.
 /// </summary>
 public static class SocketLimits
 {
@@ -18,9 +18,6 @@ public static class SocketLimits
     /// a flood of idle sockets cannot keep out a player who speaks as soon as he connects.
     /// </summary>
     public const int MaxWaitingPerAddress = 50;
-
-    /// <summary>The address a socket comes from, with an IPv4 address seen through IPv6 taken as itself.</summary>
-    public static IPAddress AddressOf(IPAddress remote) => remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote;
 
     /// <summary>
     /// Whether a newcomer from <paramref name="address"/> may come in, and which open socket it first takes the place of, if any.

@@ -71,7 +71,7 @@ public sealed class PushHub(
             throw ApiException.BadRequest("A websocket was expected.");
         }
 
-        var slot = Admit(SocketLimits.AddressOf(context.Connection.RemoteIpAddress ?? IPAddress.None));
+        var slot = Admit(Networks.Of(context));
         PushConnection? connection = null;
         try
         {

@@ -42,8 +42,8 @@ public sealed class PlayerSession
     /// <summary>Where the player reached the game server: what a message sends when it names this server to the player.</summary>
     public System.Net.IPEndPoint? ReachedAt => connection.LocalEndPoint;
 
-    /// <summary>The address the player's connection comes from, an IPv4 address seen through IPv6 taken as itself.</summary>
-    public System.Net.IPAddress? From => connection.RemoteEndPoint is { } remote ? SocketLimits.AddressOf(remote.Address) : null;
+    /// <summary>Where the player's connection comes from, as every limit that counts by address counts it (<see cref="Networks"/>).</summary>
+    public System.Net.IPAddress? From => connection.RemoteEndPoint is { } remote ? Networks.Of(remote.Address) : null;
 
     internal int PlayerId { get; set; }
 

@@ -118,7 +118,7 @@ public sealed class RealtimeServer(
     private void Admit(Socket socket)
     {
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
-        var address = SocketLimits.AddressOf(remote.Address);
+        var address = Networks.Of(remote.Address);
         var quiet = options.GameServerDeadlines.Idle / 3;
         var open = connections.Where(pair => pair.Key.IsOpen).Select(pair => new OpenSocket<FrameConnection>(
             pair.Key, pair.Value.Address, pair.Key.OpenedAt, pair.Key.IsLoggedIn, pair.Key.IsLoggedIn && SilentFor(pair.Key, pair.Value) > quiet));

@@ -1,6 +1,5 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using static Quorrel.Testing.NetworkNamespaces;
 
 namespace Quorrel.Journeys;
 
@@ -9,12 +8,10 @@ namespace Quorrel.Journeys;
 /// address on each end and no route anywhere else, so that what the host and its friends say to each other crosses a link as it
 /// would between two computers, and nothing reaches or leaves any other network. Making them needs root, as a capture does.
 /// </summary>
-internal sealed partial class TwoMachines : IDisposable
+internal sealed class TwoMachines : IDisposable
 {
     public const string HostAddress = "10.77.1.1";
     public const string FriendsAddress = "10.77.1.2";
-
-    private const int NetworkNamespace = 0x40000000;
 
     public TwoMachines()
     {
@@ -57,12 +54,7 @@ internal sealed partial class TwoMachines : IDisposable
         {
             try
             {
-                using var handle = File.OpenHandle($"/run/netns/{Friends}");
-                if (SetNamespace((int)handle.DangerousGetHandle(), NetworkNamespace) != 0)
-                {
-                    throw new InvalidOperationException($"Cannot enter {Friends}: error {Marshal.GetLastPInvokeError()}");
-                }
-
+                NetworkNamespaces.Enter(Friends);
                 made = make();
             }
             catch (Exception caught)
@@ -86,19 +78,4 @@ internal sealed partial class TwoMachines : IDisposable
             }
         }
     }
-
-    private static void Ip(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("ip", arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
-        using var ip = Process.Start(start)!;
-        var complaint = ip.StandardError.ReadToEnd();
-        ip.WaitForExit();
-        if (ip.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"ip {string.Join(' ', arguments)} failed: {complaint}");
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "setns", SetLastError = true)]
-    private static partial int SetNamespace(int file, int kind);
 }

@@ -65,7 +65,10 @@ internal static partial class FloodCommand
             Arity = ArgumentArity.ZeroOrOne,
         };
         kind.AcceptOnlyFromAmong(names);
-        var list = new Option<bool>("--list") { Description = "Print the kinds' names, one a line, and flood nothing." };
+        var list = new Option<bool>("--list")
+        {
+            Description = $"Print the kinds' names, one a line, and flood nothing; a kind that comes from one IPv6 network is followed by that network ({HomeNetwork}).",
+        };
         var url = new Option<string>("--url") { Description = "The backend's address.", DefaultValueFactory = _ => "http://127.0.0.1:7350" };
         var count = new Option<int?>("--count")
         {
@@ -84,7 +87,7 @@ internal static partial class FloodCommand
         {
             if (parsed.GetValue(list))
             {
-                Array.ForEach(names, Console.WriteLine);
+                Array.ForEach([.. FloodKind.All.Select(kind => kind.OverIPv6 ? $"{kind.Name} {HomeNetwork}" : kind.Name)], Console.WriteLine);
                 return 0;
             }
 

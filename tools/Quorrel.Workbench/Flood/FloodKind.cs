@@ -25,6 +25,12 @@ internal sealed record FloodKind(string Name, string Description, Func<Flood, Ta
     /// </summary>
     public bool SaysWhenUnderWay { get; init; }
 
+    /// <summary>
+    /// Whether the flood comes from many addresses of one IPv6 network (<see cref="FloodCommand.HomeNetwork"/>), which needs the
+    /// backend and the flood on a machine whose loopback holds that network, as <c>tools/flood</c> makes it.
+    /// </summary>
+    public bool OverIPv6 { get; init; }
+
     /// <summary>What the flood counts once the player is done and the flood has ended, if anything.</summary>
     public Action<Flood>? Afterwards { get; init; }
 

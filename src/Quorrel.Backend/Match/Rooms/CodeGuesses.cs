@@ -3,11 +3,11 @@ using System.Net;
 namespace Quorrel.Backend.Match;
 
 /// <summary>
-/// How many wrong private-match codes a player, and everyone at one address, may try. A code has a million values and a waiting
-/// match is found by its code alone, so a connection that could try codes as fast as they are answered would find a friend's match
-/// in seconds. A player who mistypes a few times goes on at once; past that, one more try every half a minute for a player and every
-/// quarter of a minute for an address, so that one connection needs almost a year to try every code, and many accounts from one
-/// address no less than half of that.
+/// How many wrong private-match codes a player, and everyone at one address (one network, as <see cref="Networks"/> counts it), may
+/// try. A code has a million values and a waiting match is found by its code alone, so a connection that could try codes as fast as
+/// they are answered would find a friend's match in seconds. A player who mistypes a few times goes on at once; past that, one more
+/// try every half a minute for a player and every quarter of a minute for an address, so that one connection needs almost a year to
+/// try every code, and many accounts from one address no less than half of that.
 /// </summary>
 internal sealed class CodeGuesses(TimeProvider time)
 {
