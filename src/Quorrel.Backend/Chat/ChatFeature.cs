@@ -14,7 +14,8 @@ namespace Quorrel.Backend.Chat;
 /// open to his level, none while banned, and nobody hears a muted player.
 /// </summary>
 internal sealed class ChatFeature(
-    Database database, ChatMembers members, Accounts accounts, PushHub push, ChatModeration moderation, IZoneAccounts zoneAccounts, TimeProvider time)
+    Database database, ChatMembers members, Accounts accounts, PushHub push, ChatModeration moderation, IZoneAccounts zoneAccounts,
+    ChatDeliveries deliveries, TimeProvider time)
     : BackendFeature, IPushListener
 {
     public const int MaxMessageLength = 500;
@@ -34,7 +35,7 @@ internal sealed class ChatFeature(
             Page(members.Of(Get(caller.AccountId, id).Id), limit, next, member => Sender(member.IdUser, member.Nickname)));
         routes.Chat.MapGet(WebRoutes.Chat.RoomsMessages, (
             Caller caller, string id, [FromQuery(Name = PageQueryKeys.Limit)] int? limit, [FromQuery(Name = PageQueryKeys.Next)] string? next) =>
-            Messages(Get(caller.AccountId, id).Id, limit, next));
+            Messages(caller.AccountId, Get(caller.AccountId, id).Id, limit, next));
         routes.Chat.MapPost(WebRoutes.Chat.RoomsDynamicInfo, (Caller caller, DynamicInfoRequest body) =>
         {
             var open = Open(caller.AccountId).Select(room => room.Id).ToHashSet();
@@ -128,7 +129,9 @@ internal sealed class ChatFeature(
         ChatRetention.TrimRoom(database, room);
 
         var body = Heard(room, sender, new ChatLine(id, value, locale, message.Meta, sentAt));
-        foreach (var member in members.Of(room))
+        var hearing = members.Of(room);
+        deliveries.Sent(hearing.Select(member => member.IdUser), sender.IdUser, value);
+        foreach (var member in hearing)
         {
             push.Send(member.IdUser, RoomMessage, body);
         }
@@ -146,7 +149,7 @@ internal sealed class ChatFeature(
         [RoomMessageKeys.User] = User(sender, room),
     };
 
-    private object Messages(string room, int? limit, string? next)
+    private object Messages(long reader, string room, int? limit, string? next)
     {
         var size = Math.Clamp(limit ?? MaxPageSize, 1, MaxPageSize);
         var before = long.TryParse(next, out var seq) ? seq : long.MaxValue;
@@ -155,7 +158,7 @@ internal sealed class ChatFeature(
             SELECT seq, id, account_id, nickname, value, locale, meta, sent_at FROM chat_messages
             WHERE room = {room} AND seq < {before} ORDER BY seq DESC LIMIT {size + 1}
             """,
-            row => (Seq: row.Long("seq"), Message: new Dictionary<string, object?>
+            row => (Seq: row.Long("seq"), Sender: row.Long("account_id"), Value: row.Text("value"), Message: new Dictionary<string, object?>
             {
                 [HistoryMessageKeys.IdMessage] = row.Text("id"),
                 [HistoryMessageKeys.UserFrom] = Sender(row.Long("account_id"), row.Text("nickname")),
@@ -166,6 +169,11 @@ internal sealed class ChatFeature(
                 [HistoryMessageKeys.Timestamp] = row.Instant("sent_at"),
             }));
         var results = rows.Take(size).Select(row => row.Message).ToList();
+        // What a page shows the reader counts, for his reports, as what he heard live.
+        foreach (var row in Enumerable.Reverse(rows.Take(Math.Min(size, ChatDeliveries.LinesPerReceiver)).ToList()))
+        {
+            deliveries.Sent([reader], row.Sender, row.Value);
+        }
 
         // The room's welcome lines come before anything that players wrote, on the last page.
         if (rows.Count <= size)

@@ -17,10 +17,11 @@ public enum ChatSanction
 /// <summary>
 /// Keeps the players' reports of the chat and the sanctions they lead to. Whoever three different players report within a day is muted
 /// for an hour, and only reports made after a sanction count towards the next; whoever is muted a third time within a week is banned from the rooms for that week. A reporter counts once a day for
-/// each player, and never against himself.
+/// each player, and never against himself. A report names only those whose lines in it the backend sent the reporter, and one from
+/// a player who has played no match is kept but weighs nothing, so that a few new accounts cannot silence anybody.
 /// </summary>
 [BackendService]
-public sealed class ChatModeration(Database database, Accounts accounts, TimeProvider time)
+public sealed class ChatModeration(Database database, Accounts accounts, ChatDeliveries deliveries, TimeProvider time)
 {
     public const int MaxComplaintLength = 180;
     public const int MaxChatLength = 16_000;
@@ -42,7 +43,10 @@ public sealed class ChatModeration(Database database, Accounts accounts, TimePro
         }
 
         var now = time.GetUtcNow();
-        var reported = ReportedIn(chat).Where(id => id != reporter && accounts.Find(id) is not null).Distinct().ToList();
+        var quoted = QuotedIn(chat);
+        var reported = accounts.GamesOf(reporter).Played == 0 ? [] : ReportedIn(chat)
+            .Where(id => id != reporter && accounts.Find(id) is not null).Distinct()
+            .Where(id => WasSent(reporter, id, quoted, now)).ToList();
         long id = 0;
         database.Transaction(() =>
         {
@@ -74,10 +78,51 @@ public sealed class ChatModeration(Database database, Accounts accounts, TimePro
 
     public bool IsBanned(long accountId) => SanctionOf(accountId) == ChatSanction.Banned;
 
+    /// <summary>Whether the backend sent the reporter a line of that player that the report quotes, in a room or privately.</summary>
+    private bool WasSent(long reporter, long player, IReadOnlySet<ulong> quoted, DateTimeOffset now)
+    {
+        if (deliveries.WasSent(reporter, player, quoted))
+        {
+            return true;
+        }
+
+        var since = now - ReportWindow;
+        return database.Query(
+            $"SELECT message FROM private_messages WHERE sender_id = {player} AND receiver_id = {reporter} AND sent_at > {since}",
+            row => row.Text("message")).Exists(message => quoted.Contains(ChatDeliveries.Digest(message)));
+    }
+
+    /// <summary>
+    /// The texts that the report's lines may quote: each line is "nickname:text", and since a name may itself hold ":", whatever
+    /// follows any colon that a name could end at, as long as a line can be.
+    /// </summary>
+    private static HashSet<ulong> QuotedIn(string chat)
+    {
+        var rule = chat.LastIndexOf(Rule, StringComparison.Ordinal);
+        var quoted = new HashSet<ulong>();
+        foreach (var line in (rule < 0 ? chat : chat[..rule]).Split('\n'))
+        {
+            for (var colon = line.IndexOf(':', StringComparison.Ordinal); colon is >= 0 and < MaxQuotedName; colon = line.IndexOf(':', colon + 1))
+            {
+                if (line.Length - colon - 1 <= GameServerChatFeature.MaxLength)
+                {
+                    quoted.Add(ChatDeliveries.Digest(line[(colon + 1)..]));
+                }
+            }
+        }
+
+        return quoted;
+    }
+
+    /// <summary>Longer than any name a player goes by, the ones the game gives out included.</summary>
+    private const int MaxQuotedName = 64;
+
+    private const string Rule = "----------------------------";
+
     // The participant lines follow the last rule; a name may itself hold "=", so the id is what follows the last one.
     private static IEnumerable<long> ReportedIn(string chat)
     {
-        var rule = chat.LastIndexOf("----------------------------", StringComparison.Ordinal);
+        var rule = chat.LastIndexOf(Rule, StringComparison.Ordinal);
         if (rule < 0)
         {
             yield break;

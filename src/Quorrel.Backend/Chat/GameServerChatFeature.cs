@@ -11,7 +11,8 @@ namespace Quorrel.Backend.Chat;
 /// its quick messages and stickers; a private line goes to its two players only, is stored, and is refused across a ban.
 /// </summary>
 internal sealed class GameServerChatFeature(
-    Database database, Accounts accounts, FriendGraph friends, Zone zone, ChatModeration moderation, PlayerInventory inventory, TimeProvider time)
+    Database database, Accounts accounts, FriendGraph friends, Zone zone, ChatModeration moderation, PlayerInventory inventory,
+    ChatDeliveries deliveries, TimeProvider time)
     : BackendFeature
 {
     public const int MaxLength = 500;
@@ -67,7 +68,9 @@ internal sealed class GameServerChatFeature(
             return;
         }
 
-        foreach (var member in room?.Members ?? [])
+        var members = room?.Members.ToList() ?? [];
+        deliveries.Sent(members.Select(member => member.AccountId), request.AccountId, text);
+        foreach (var member in members)
         {
             member.Send(Commands.Lobby.Message, line);
         }

@@ -9,31 +9,69 @@ public class ChatModerationTests
     private const string Rule = "\n----------------------------\n\n";
 
     [Fact]
-    public async Task Three_players_reporting_the_same_player_mute_him_and_nobody_hears_him_until_the_hour_is_over()
+    public async Task Three_players_reporting_what_the_player_said_to_them_mute_him_and_nobody_hears_him_until_the_hour_is_over()
     {
         await using var table = await MatchTable.Open();
         var (ana, bea, cai, dan) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
         var moderation = table.Backend.Get<ChatModeration>();
-        var chat = $"Dan:rude words\n{Rule}Dan={dan.Id}\n";
+        HavePlayed(table, ana, bea, cai, dan);
+        dan.Send("lobby.message", new WireObject { ["m"] = "rude words", ["l"] = "en" });
+        dan.Send("lobby.message", new WireObject { ["m"] = "more rude words", ["l"] = "en", ["id"] = cai.Id });
+        table.RunUntil(() => Lines(ana).Count == 1 && Lines(bea).Count == 1 && Lines(cai).Count == 2);
 
         // One reporter again and again, and a report of himself, count once or not at all.
-        moderation.Report(ana.Id, "He is rude", chat);
-        moderation.Report(ana.Id, "Still rude", chat);
-        moderation.Report(dan.Id, "Me", chat);
-        moderation.Report(bea.Id, "Rude", chat);
+        Report(table, ana, $"Dan:rude words\n{Rule}Dan={dan.Id}\n");
+        Report(table, ana, $"Dan:rude words\n{Rule}Dan={dan.Id}\n");
+        Report(table, dan, $"Dan:rude words\n{Rule}Dan={dan.Id}\n");
+        Report(table, bea, $"Ana:hi\nDan:rude words\n{Rule}Ana={ana.Id}\nDan={dan.Id}\n");
         Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
 
-        moderation.Report(cai.Id, "Rude", chat);
+        Report(table, cai, $"Dan:more rude words\n{Rule}Dan={dan.Id}\n");
         Assert.Equal(ChatSanction.Muted, moderation.SanctionOf(dan.Id));
         Assert.Equal(ChatSanction.None, moderation.SanctionOf(ana.Id));
 
         dan.Send("lobby.message", new WireObject { ["m"] = "hello?", ["l"] = "en", ["id"] = ana.Id });
         ana.Send("lobby.message", new WireObject { ["m"] = "hi Dan", ["l"] = "en", ["id"] = dan.Id });
-        table.RunUntil(() => Lines(dan).Count == 1);
-        Assert.Equal(["hi Dan"], Lines(ana).Select(line => line.GetArray("d")!.GetString(0)));
+        table.RunUntil(() => Lines(dan).Count(line => line.GetArray("d")!.GetString(0) == "hi Dan") == 1);
+        Assert.DoesNotContain(Lines(ana), line => line.GetArray("d")!.GetString(0) == "hello?");
 
         table.Backend.Time.Advance(ChatModeration.MuteLength + TimeSpan.FromMinutes(1));
         Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
+    }
+
+    [Fact]
+    public async Task Reports_that_quote_what_the_player_never_said_or_come_from_accounts_that_played_no_match_mute_nobody()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea, cai, dan) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        var (eve, fay, gus) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        var moderation = table.Backend.Get<ChatModeration>();
+        HavePlayed(table, ana, bea, cai);
+
+        // Three players who have played, with a transcript of their own naming one who never spoke.
+        foreach (var reporter in new[] { ana, bea, cai })
+        {
+            Report(table, reporter, $"Dan:insults\n{Rule}Dan={dan.Id}\n");
+        }
+
+        Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
+
+        // Three new accounts, who were sent what they quote.
+        dan.Send("lobby.message", new WireObject { ["m"] = "good game", ["l"] = "en" });
+        foreach (var reporter in new[] { eve, fay, gus })
+        {
+            dan.Send("lobby.message", new WireObject { ["m"] = "good luck", ["l"] = "en", ["id"] = reporter.Id });
+        }
+
+        table.RunUntil(() => new[] { eve, fay, gus }.All(reporter => Lines(reporter).Count == 2));
+        foreach (var reporter in new[] { eve, fay, gus })
+        {
+            Report(table, reporter, $"Dan:good game\nDan:good luck\n{Rule}Dan={dan.Id}\n");
+        }
+
+        Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
+        dan.Send("lobby.message", new WireObject { ["m"] = "still here", ["l"] = "en", ["id"] = ana.Id });
+        table.RunUntil(() => Lines(ana).Exists(line => line.GetArray("d")!.GetString(0) == "still here"));
     }
 
     [Fact]
@@ -47,17 +85,20 @@ public class ChatModerationTests
         }
 
         var dan = await table.AddPlayer();
+        HavePlayed(table, [.. reporters]);
         var moderation = table.Backend.Get<ChatModeration>();
         var chat = $"Dan:spam\n{Rule}Dan={dan.Id}\n";
         for (var mute = 1; mute <= 3; mute++)
         {
+            dan.Send("lobby.message", new WireObject { ["m"] = "spam", ["l"] = "en" });
+            table.RunUntil(() => reporters.All(reporter => Lines(reporter).Count == mute));
             foreach (var reporter in reporters.SkipLast(1))
             {
-                moderation.Report(reporter.Id, "Spam", chat);
+                Report(table, reporter, chat);
             }
 
             Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
-            moderation.Report(reporters[^1].Id, "Spam", chat);
+            Report(table, reporters[^1], chat);
             Assert.Equal(mute < 3 ? ChatSanction.Muted : ChatSanction.Banned, moderation.SanctionOf(dan.Id));
             table.Backend.Time.Advance(ChatModeration.MuteLength + TimeSpan.FromMinutes(1));
         }
@@ -68,6 +109,17 @@ public class ChatModerationTests
         var refused = await dan.Guest.Http.GetAsync("/zr-chat/rooms/lobby/messages");
         Assert.Equal(System.Net.HttpStatusCode.NotFound, refused.StatusCode);
     }
+
+    private static void HavePlayed(MatchTable table, params WirePlayer[] players)
+    {
+        foreach (var player in players)
+        {
+            table.Backend.Get<Quorrel.Backend.Account.Accounts>().RecordGame(player.Id, won: false);
+        }
+    }
+
+    private static void Report(MatchTable table, WirePlayer reporter, string chat) =>
+        Assert.True(table.Ask(reporter, "lobby.report", new WireObject { ["m"] = "Rude", ["h"] = chat }).ContainsKey("id"));
 
     [Theory]
     [InlineData(180, true)]
