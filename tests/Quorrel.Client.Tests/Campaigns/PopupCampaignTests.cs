@@ -38,7 +38,7 @@ public sealed class PopupCampaignTests
 
     /// <summary>
     /// In its season the Christmas lottery's accept button shows the ticket's price, so a tap buys the ticket at once, with no question.
-    /// Short of the price, it takes nothing and puts the popup away for the lobby's shop; holding it, the price is taken, the ticket
+    /// Short of the price, it takes nothing, puts the popup away for the lobby's shop and says why; holding it, the price is taken, the ticket
     /// bought and confirmed by its number. Out of season the backend says the lottery is off, and the popup closes without opening.
     /// </summary>
     [GameFact]
@@ -60,6 +60,11 @@ public sealed class PopupCampaignTests
         Assert.Empty(game.Backend.Get<ChristmasLottery>().Tickets(me));
         Assert.False(popup.IsAlive && popup.Opened);
         Assert.Equal(Quorrel.Lobby.FooterTabButton.Type.Shop, SceneObject.FindFirst<Quorrel.Lobby.FooterLobbyController>()?.CurrentTab?.GetTabType());
+        var why = $"A ticket costs {20000.ToStringLocale()} coins and you have {coins.ToStringLocale()}. Get more in the shop.";
+        game.RunUntil(() => game.IsShown("PopupError/LabelText"));
+        Assert.Equal(why, game.TextOf("PopupError/LabelText"));
+        game.Tap("PopupError/ButtonAccept");
+        game.WaitUntilGone("PopupError/LabelText");
 
         wallet.Grant(me, "TEST", Quorrel.Backend.Economy.Money.Coins(20000));
         game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == coins + 20000);

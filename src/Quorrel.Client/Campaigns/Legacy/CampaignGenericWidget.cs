@@ -354,6 +354,9 @@ public class CampaignGenericWidget : Node
         if (held < amount || GameController.GetCurrentScene() is not { } scene)
         {
             BuyCurrency(currency);
+            // Said over the store, which the player would otherwise meet without knowing why.
+            GameController.GetCurrentScene()?.ShowErrorMessage(Locales.Get(
+                "PopupCampaign.ChristmasLottery.Errors.NotEnough", amount.ToStringLocale(), currency.NameAfter(amount), held.ToStringLocale()));
             return;
         }
 

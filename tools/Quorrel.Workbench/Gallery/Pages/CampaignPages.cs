@@ -18,6 +18,8 @@ internal sealed class CampaignPages : IGalleryPages
         new("campaign-legacy-generic", LegacyGeneric) { Launches = true },
         new("campaign-legacy-lottery", game => LegacyLottery(game, older: false)) { Launches = true },
         new("campaign-legacy-lottery-older-lobby", game => LegacyLottery(game, older: true)) { Launches = true },
+        new("campaign-legacy-lottery-short", game => LegacyLotteryShort(game, older: false)) { Launches = true },
+        new("campaign-legacy-lottery-older-lobby-short", game => LegacyLotteryShort(game, older: true)) { Launches = true },
         new("campaign-golden-track", game => GoldenTrack(game, canPay: true)) { Launches = true },
         new("campaign-golden-track-short", game => GoldenTrack(game, canPay: false)) { Launches = true },
         new("campaign-delete-account", game => DeleteAccount(game, pending: false)) { Launches = true },
@@ -93,6 +95,15 @@ internal sealed class CampaignPages : IGalleryPages
         // Opened as a lobby's arrival opens what the login listed, hidden until it is ready.
         PopupCampaign.OpenListed();
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }]);
+        game.Run(1.5);
+    }
+
+    /// <summary>A new guest, short of the ticket's price, taps Buy: the store opens and says why.</summary>
+    private static void LegacyLotteryShort(Game game, bool older)
+    {
+        LegacyLottery(game, older);
+        game.Tap("ButtonAccept");
+        game.RunUntil(() => game.IsShown("PopupError/LabelText"));
         game.Run(1.5);
     }
 
