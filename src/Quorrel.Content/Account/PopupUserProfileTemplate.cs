@@ -90,6 +90,7 @@ internal static class PopupUserProfileTemplate
         // The kit keeps a margin inside a button's ends for a word; on a slab this small that left the plus a speck.
         LegacyKit.FitTo(button.Transform.Find("Label")!.GetComponent<ToolkitText>()!, 64, LegacyKit.ButtonLabelFloor);
         well.SceneObject.AddChild(button.SceneObject);
+        LegacyKit.Mirrored(well.SceneObject);
         return well;
     }
 
@@ -144,9 +145,11 @@ internal static class PopupUserProfileTemplate
         else if (name == "ButtonBlock")
         {
             label.SceneObject.Name = "LabelBlock";
-            label.LocalPosition = new Vector3(30, 12, 0);
+            // The icon leads the words, at the start of the line.
+            var side = Kit.RightToLeft ? -1 : 1;
+            label.LocalPosition = new Vector3(side * 30, 12, 0);
             label.SceneObject.Add(new LocalizedLabel { LocaleKey = "PopupUserProfile.BlockFriend", IsKeyAbsolute = true });
-            button.SceneObject.AddChild(LegacyKit.Icon("icon", "blockFriendsIcon", 60, order: 5).At(-ButtonWidth / 2 + 50, 12).SceneObject);
+            button.SceneObject.AddChild(LegacyKit.Icon("icon", "blockFriendsIcon", 60, order: 5).At(side * (-ButtonWidth / 2 + 50), 12).SceneObject);
         }
 
         return button;

@@ -94,6 +94,6 @@ internal static class ChatSettingsTemplates
         root.AddChild(text.At(-RowWidth / 2 + 104, 4).SceneObject);
         root.Add(new LegacyButton { ScaleOnTouch = false });
         ChatArt.OnLayer(root);
-        return root;
+        return LegacyKit.Mirrored(root);
     }
 }

@@ -376,7 +376,7 @@ internal static class GroupChatTemplate
             avatar = remote, userName = name, spinner = spin, button = button, Background = row,
         });
         ChatArt.OnLayer(row.SceneObject);
-        return row.SceneObject;
+        return LegacyKit.Mirrored(row.SceneObject);
     }
 
     private static (SceneObject Root, GridLayout Grid) MenuSheet(string name, string titleKey, float width, float height, int cols)

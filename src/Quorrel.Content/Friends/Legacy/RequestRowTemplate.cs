@@ -18,8 +18,11 @@ internal static class RequestRowTemplate
     // The name and the date start after the picture and take what the three round buttons at the row's end leave.
     private const float TextStart = 124;
     private const float ButtonWidth = 84;
-    private const float ButtonGap = 8;
-    private const float ButtonsRoom = 3 * ButtonWidth + 2 * ButtonGap + 24;
+    private const float ButtonGap = 6;
+    private const float ButtonsWidth = 3 * ButtonWidth + 2 * ButtonGap;
+    // The buttons keep a small margin from the row's end and a wider one from the words, so that the date never runs into them.
+    private const float ButtonsEnd = 12;
+    private const float ButtonsRoom = ButtonsWidth + ButtonsEnd + 20;
 
     public static SceneObject Section(string name, FriendsNotificationType type)
     {
@@ -68,11 +71,12 @@ internal static class RequestRowTemplate
         LegacyKit.FitTo(date, width - TextStart - ButtonsRoom, TextStyle.Caption.Size - 2);
 
         var buttons = new SceneObject("GridButtons");
-        buttons.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(width / 2 - ButtonsRoom / 2 - 4), 4, 0);
+        buttons.Transform.LocalPosition = new Vector3(WidgetFriendListTemplate.X(width / 2 - ButtonsEnd - ButtonsWidth / 2), 4, 0);
         buttons.AddChild(Round("ButtonAccept", "tick", Tone.Go));
         buttons.AddChild(Round("ButtonReject", "close", Tone.Danger));
         buttons.AddChild(Round("ButtonBlock", "ban", Tone.Neutral));
-        buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = ButtonGap });
+        // Accept stands nearest the name, in either direction.
+        buttons.Add(new GridLayout { MaxCols = 3, ColSpacing = ButtonGap, RightToLeft = Kit.RightToLeft });
         foreach (var part in new Component[] { avatar, name, date })
             root.AddChild(part.SceneObject);
         root.AddChild(buttons);

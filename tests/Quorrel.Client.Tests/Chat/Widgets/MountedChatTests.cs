@@ -278,6 +278,13 @@ public class MountedChatTests
         Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.TextSizeKey));
         Assert.Equal(smallest, game.TextOf("Choice0/IconText"));
         Assert.Equal(largest, game.TextOf("Choice3/IconText"));
+
+        // Each row of both menus leads with its badge, at the start of the line: the right in Arabic.
+        foreach (var row in new[] { ChatSettingsPanel.EntryName(ChatSettingsPanel.TextSizeKey), "Choice0" })
+        {
+            var (badge, words) = (game.LaidOutRectOf(row + "/IconBg"), game.LaidOutRectOf(row + "/Text"));
+            Assert.True(locale == "ar-SA" ? badge.Min.X > words.Max.X : badge.Max.X < words.Min.X, $"{row}: the badge leads its words");
+        }
     }
 
     // A player's tap, once the chat has taken in what the last one opened.

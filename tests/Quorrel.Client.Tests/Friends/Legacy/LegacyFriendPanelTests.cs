@@ -64,10 +64,13 @@ public sealed class LegacyFriendPanelTests
         });
     }
 
-    [GameFact]
-    public void A_request_received_is_counted_on_its_tab_and_accepted_from_its_row()
+    /// <summary>The row reads from the player's picture: the name, and then accept, reject and block in that order, from the right in Arabic.</summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void A_request_received_is_counted_on_its_tab_and_accepted_from_its_row(string locale)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         var samples = game.Backend.Get<FriendSamples>();
         var kofi = samples.NewPlayer("Kofi");
@@ -77,14 +80,17 @@ public sealed class LegacyFriendPanelTests
         game.Tap("ButtonFriendList");
         game.RunUntil(() => game.IsShown("TabNotifications/NotificationIcon"));
         game.RunUntil(() => game.IsShown("NoFriendsLabel"));
-        Assert.Equal("1", game.TextOf("TabNotifications/NotificationIcon/LabelCount"));
+        Assert.Equal(locale == "ar-SA" ? "١" : "1", game.TextOf("TabNotifications/NotificationIcon/LabelCount"));
         game.Run(WidgetFriendList.SlideSeconds);
         game.Tap("TabNotifications");
         game.RunUntil(() => game.IsShown("ReceivedNotifications/FriendsNotificationElement"));
         Assert.Equal("Kofi", game.TextOf("ReceivedNotifications/FriendsNotificationElement/LabelRealName"));
         Assert.False(game.IsShown("BlockedNotifications"));
         Assert.False(game.IsShown("SentNotifications/FriendsNotificationElement"));
-
+        const string Row = "ReceivedNotifications/FriendsNotificationElement/";
+        var across = new[] { "Avatar", "LabelRealName", "ButtonAccept", "ButtonReject", "ButtonBlock" }
+            .Select(part => game.LaidOutRectOf(Row + part).Center.X).ToList();
+        Assert.Equal(locale == "ar-SA" ? across.OrderDescending() : across.Order(), across);
 
         // A tab's tap holds the screen's input for a moment, as any legacy button does.
         game.Run(1);
