@@ -31,6 +31,23 @@ internal sealed class SocialTestNetworkFeature(Database database, Accounts accou
         }).AllowAnonymous();
     }
 
+    /// <summary>The story name under which the stand-in keeps a link that the player shared, as the share dialog posts it.</summary>
+    public const string ShareAction = "share";
+
+    /// <summary>Whether the account has a login of the social network, which the stand-in's calls are made under.</summary>
+    public bool IsConnected(long accountId) =>
+        database.Number($"SELECT count(*) FROM logins WHERE account_id = {accountId} AND auth_type = {AuthType.Facebook}") > 0;
+
+    /// <summary>Whether the player shared a link through the stand-in at or after that moment.</summary>
+    public bool SharedSince(long accountId, DateTimeOffset since) => database.Number($"""
+        SELECT count(*) FROM social_stories WHERE account_id = {accountId} AND action = {ShareAction} AND posted_at >= {since}
+        """) > 0;
+
+    /// <summary>Whether an invitation of the player's reached a friend through the stand-in at or after that moment.</summary>
+    public bool InvitedSince(long accountId, DateTimeOffset since) => database.Number($"""
+        SELECT count(*) FROM social_app_requests WHERE sender_id = {accountId} AND sent_at >= {since}
+        """) > 0;
+
     /// <summary>The invitations that a player sent through the stand-in, each as the ids of the friends it reached.</summary>
     public List<string[]> InvitationsOf(long sender) => database.Query(
         $"SELECT recipients FROM social_app_requests WHERE sender_id = {sender} ORDER BY id",

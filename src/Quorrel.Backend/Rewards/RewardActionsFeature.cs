@@ -1,3 +1,4 @@
+using Quorrel.Backend.Account;
 using Quorrel.Backend.Economy;
 using Quorrel.Backend.Realtime;
 using Quorrel.GameServer;
@@ -13,19 +14,36 @@ public sealed record RewardActionBenefit(int Id, string Description, long Amount
 }
 
 /// <summary>
-/// An action of the older lobby that pays once a period, or once ever, once the client reports at least the required count.
+/// An action of the older lobby that pays once a period, or once ever, once the client reports at least the required count. A social
+/// action pays only an account connected to the social network, and, when it names what the network's stand-in must have seen, only
+/// once it has seen the player do it since the action last paid.
 /// </summary>
-public sealed record RewardAction(string Name, int Required, long EveryMs, RewardActionBenefit[] Benefits, bool Once = false);
+public sealed record RewardAction(
+    string Name, int Required, long EveryMs, RewardActionBenefit[] Benefits, bool Once = false, SocialProof? Social = null);
+
+/// <summary>What a social action asks of the player: a connected account, and perhaps a share or an invitation that went out.</summary>
+public enum SocialProof
+{
+    Connected,
+    Share,
+    Invitation,
+}
 
 /// <summary>
 /// The older lobby's paid actions. Asking about one answers what it would pay now, or no benefits when it has paid this period or
-/// pays nothing; reporting one pays its benefits, or the one benefit named, in one transaction and at most once a period. The
-/// Christmas lottery is asked about in the same way, and answered only in its season; its report buys a ticket.
+/// pays nothing; reporting one pays its benefits, or the one benefit named, in one transaction and at most once a period. An action
+/// of several benefits pays only the one named. A social action is offered to a guest as to anyone, so that his tap meets the
+/// game's advice to connect, but pays only what the social network's stand-in saw the connected player do. The Christmas lottery is
+/// asked about in the same way, and answered only in its season; its report buys a ticket.
 /// </summary>
-internal sealed class RewardActionsFeature(Database database, TimeProvider time, Wallet wallet, Zone zone, Campaigns.ChristmasLottery lottery)
+internal sealed class RewardActionsFeature(
+    Database database, TimeProvider time, Wallet wallet, Zone zone, Campaigns.ChristmasLottery lottery, SocialTestNetworkFeature network)
     : BackendFeature
 {
     public const string Reason = "REWARD_ACTION";
+
+    /// <summary>How long a share or an invitation that went out waits for the report of it: the game reports at once.</summary>
+    private static readonly TimeSpan SightingLasts = TimeSpan.FromHours(1);
 
     public static IReadOnlyList<RewardAction> Actions { get; } = Catalogue.Read<RewardAction[]>("Rewards/reward-actions.json");
 
@@ -60,12 +78,13 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
 
     private bool Pay(long accountId, string name, int count, int? chosen) => database.Transaction(() =>
         {
-            if (Find(name) is not { } action || count < action.Required || !IsDue(accountId, action))
+            if (Find(name) is not { } action || count < action.Required || !IsDue(accountId, action) || !Proven(accountId, action))
             {
                 return false;
             }
 
-            RewardActionBenefit[] benefits = chosen is { } id ? [.. action.Benefits.Where(benefit => benefit.Id == id)] : action.Benefits;
+            RewardActionBenefit[] benefits = chosen is { } id ? [.. action.Benefits.Where(benefit => benefit.Id == id)]
+                : action.Benefits.Length == 1 ? action.Benefits : [];
             if (benefits.Length == 0)
             {
                 return false;
@@ -80,6 +99,34 @@ internal sealed class RewardActionsFeature(Database database, TimeProvider time,
             database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.OnRewardAction, granted));
             return true;
         });
+
+    /// <summary>Whether the player did what the action pays for, as far as the social network's stand-in saw it.</summary>
+    private bool Proven(long accountId, RewardAction action)
+    {
+        if (action.Social is not { } proof)
+        {
+            return true;
+        }
+
+        if (!network.IsConnected(accountId))
+        {
+            return false;
+        }
+
+        var paidAt = database.Number($"SELECT paid_at FROM reward_actions WHERE account_id = {accountId} AND action = {action.Name}");
+        var since = time.GetUtcNow() - SightingLasts;
+        if (paidAt is { } paid && DateTimeOffset.FromUnixTimeMilliseconds(paid + 1) > since)
+        {
+            since = DateTimeOffset.FromUnixTimeMilliseconds(paid + 1);
+        }
+
+        return proof switch
+        {
+            SocialProof.Share => network.SharedSince(accountId, since),
+            SocialProof.Invitation => network.InvitedSince(accountId, since),
+            _ => true,
+        };
+    }
 
     private static RewardAction? Find(string name) => Actions.FirstOrDefault(action => action.Name == name);
 

@@ -16,6 +16,12 @@ public static class TestSocialNetwork
     private const int TimeoutSeconds = 30;
     private const string InvitableQuery = "me/invitable_friends";
     private const string MePrefix = "me/";
+
+    /// <summary>The field of a story posted to the network that names it.</summary>
+    private const string StoryField = "action";
+
+    /// <summary>The story that a shared link is kept as on the backend, which its share rewards look for.</summary>
+    private const string SharedStory = "share";
     private static int posts;
 
     /// <summary>Our backend's web address, under which the stand-in's routes are; none answers every graph call with an error.</summary>
@@ -41,9 +47,14 @@ public static class TestSocialNetwork
             }, onAnswer), onAnswer);
     }
 
+    /// <summary>
+    /// A link shared: the backend keeps it among the player's stories, as the network would see it, so that what pays a share pays
+    /// only one that went out; the player's answer is the network's, as an SDK gives it.
+    /// </summary>
     public static void ShareLink(Uri? content, string title, string description, Uri? photo, Action<TestSocialResult> onAnswer) =>
         Ask(new TestSocialDialog(TestSocialDialogKind.Share, title, description, [], content?.ToString() ?? "", photo?.ToString() ?? ""),
-            _ => onAnswer(Posted()), onAnswer);
+            dialog => _ = Send(WebRoutes.Web.SocialTestStories, new Dictionary<string, string> { [StoryField] = SharedStory },
+                kept => onAnswer(kept.Error is null ? Posted() : kept)), onAnswer);
 
     public static void FeedShare(string toId, Uri? link, string linkName, string linkCaption, string linkDescription, Uri? picture,
         string mediaSource, Action<TestSocialResult> onAnswer) =>
@@ -59,7 +70,7 @@ public static class TestSocialNetwork
         }
         else if (method == "POST" && query.StartsWith(MePrefix, StringComparison.Ordinal) && query.Length > MePrefix.Length)
         {
-            var form = new Dictionary<string, string>(formData ?? new Dictionary<string, string>()) { ["action"] = query[MePrefix.Length..] };
+            var form = new Dictionary<string, string>(formData ?? new Dictionary<string, string>()) { [StoryField] = query[MePrefix.Length..] };
             _ = Send(WebRoutes.Web.SocialTestStories, form, onAnswer);
         }
         else

@@ -18,11 +18,11 @@ public sealed class PeriodicActionsTests
         var answers = new List<JsonNode>();
         for (var i = 0; i < 4; i++)
         {
-            answers.Add(await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null)));
+            answers.Add(await WatchAndClaim(guest));
         }
 
         backend.Time.Advance(TimeSpan.FromHours(1));
-        var nextPeriod = await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null));
+        var nextPeriod = await WatchAndClaim(guest);
 
         Assert.Equal(["OK_NEED_MORE_ACTIONS", "OK_NEED_MORE_ACTIONS", "OK_BENEFIT_GRANTED", "KO_NEED_MORE_TIME", "OK_NEED_MORE_ACTIONS"],
             [.. answers.Append(nextPeriod).Select(answer => (string)answer["status"]!)]);
@@ -43,7 +43,7 @@ public sealed class PeriodicActionsTests
         {
             for (var i = 0; i < 3; i++)
             {
-                last = await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null));
+                last = await WatchAndClaim(guest);
             }
 
             backend.Time.Advance(TimeSpan.FromHours(1));
@@ -51,6 +51,26 @@ public sealed class PeriodicActionsTests
 
         Assert.Equal("KO_LIMIT_REACHED", (string)last["status"]!);
         Assert.Equal(before + 5 * 500, backend.Get<Wallet>().Balance(guest.Id, Currency.Coins));
+    }
+
+    [Fact]
+    public async Task The_videos_reward_counts_only_views_of_its_zone_that_the_player_watched()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var before = backend.Get<Wallet>().Balance(guest.Id, Currency.Coins);
+
+        // Nothing watched, views shown and left unwatched, and views watched for the roulette's spin count nothing.
+        for (var i = 0; i < 3; i++)
+        {
+            await ShowAd(guest);
+            await Watch(guest, await ShowAd(guest, "RewardedExtraBonus"));
+            using var refused = await guest.Http.PostAsync(Ads, null);
+            Assert.Equal(HttpStatusCode.Conflict, refused.StatusCode);
+        }
+
+        Assert.Equal(before, backend.Get<Wallet>().Balance(guest.Id, Currency.Coins));
+        Assert.Equal("OK_NEED_MORE_ACTIONS", (string)(await WatchAndClaim(guest))["status"]!);
     }
 
     [Theory]
@@ -104,8 +124,15 @@ public sealed class PeriodicActionsTests
         return answer.StatusCode;
     }
 
-    private static async Task<string> ShowAd(TestGuest guest) =>
-        (string)(await guest.Get($"/cdn/{GameServer.WebRoutes.Ads.Page}?kind=rewarded&zone=CampaignCommand"))["view"]!;
+    private static async Task<string> ShowAd(TestGuest guest, string zone = "CampaignCommand") =>
+        (string)(await guest.Get($"/cdn/{GameServer.WebRoutes.Ads.Page}?kind=rewarded&zone={zone}"))["view"]!;
+
+    /// <summary>A campaign's video watched to its end, and its report to the three videos' reward.</summary>
+    private static async Task<JsonNode> WatchAndClaim(TestGuest guest)
+    {
+        await Watch(guest, await ShowAd(guest));
+        return await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null));
+    }
 
     private static async Task Watch(TestGuest guest, string view)
     {

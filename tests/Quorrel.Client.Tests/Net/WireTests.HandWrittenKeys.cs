@@ -76,7 +76,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Client/Store/Verification/BackendVerifier.cs"] = (2, "one side: a receipt's product and its version, which this backend does not read"),
         ["src/Quorrel.Client/Store/Web/WebCheckoutPage.cs"] = (2, "one side: the payment service's order fields, as the outside service names them, which the checkout page that stands in for its own posts back as the order carried them"),
         ["src/Quorrel.Content/Data/ProjectSettingsContent.cs"] = (4, "one side: the game's own settings document, which it fills at its start with what it knows before the server settings come"),
-        ["src/Quorrel.Platform/SocialSignIn/TestSocialNetwork.cs"] = (6, "one side: the outside social network's forms and answers, under that network's own names, which the backend's stand-in of it speaks as the network does"),
+        ["src/Quorrel.Platform/SocialSignIn/TestSocialNetwork.cs"] = (5, "one side: the outside social network's forms and answers, under that network's own names, which the backend's stand-in of it speaks as the network does"),
     };
 
     /// <summary>

@@ -11,6 +11,10 @@ public class PeriodicActionTests
     {
         using var online = OnlineGame.LoggedIn();
         PeriodicActionResponse? verdict = null;
+        // The campaign's video that the action counts, shown to this player and watched to its end.
+        var views = online.Game.Backend.Get<Quorrel.Backend.Ads.AdViews>();
+        var me = online.Data.GetCachedIdUser();
+        Assert.NotNull(views.Watch(me, views.Start(me, "CampaignCommand")));
 
         PeriodicActionApiRequest.PostPeriodicAction("rewarded_ads", 1, 1, table => verdict = new PeriodicActionResponse(table), error => throw new InvalidOperationException(error));
         online.Game.RunUntil(() => verdict is not null);
