@@ -132,6 +132,8 @@ internal sealed class KitPages : IGalleryPages
             Kit.Row(Button(Say("Generic.Cancel"), Tone.Neutral), Button(Say("PopupChangeNicknameGuest.Accept"))));
         account.Notification.SetActive(true);
         language.AddOptions(["English", "Español", "Deutsch", "Français", "Nederlands", "Polski", "Português", "Italiano", "العربية"]);
+        // The picker shows the language the page is drawn in.
+        language.Value = Math.Max(0, Array.IndexOf(["en", "es", "de", "fr", "nl", "pl", "pt", "it", "ar"], Quorrel.Assets.Locales.LocaleCode));
         volume.Value = 0.7f;
         name.Text = "Ines";
         message.Placeholder!.Saying(Say("Samples.WhatHappened"));
