@@ -6,10 +6,21 @@ namespace Quorrel.Backend.Account;
 /// The other half of the desktop's stand-in for the social network. A test account's friends there are the other players of this
 /// backend that are neither the player's friends here nor banned either way; an invitation goes to the friends it names, or to all of
 /// them when it names none, and is kept with the stories posted. Each call carries the stand-in's test token, which names the account.
+/// What it keeps is bounded as the network itself bounds it: an action and a message of no more than <see cref="LongestAction"/> and
+/// <see cref="LongestMessage"/> characters, and an account's newest <see cref="KeptEach"/> stories and invitations.
 /// </summary>
 internal sealed class SocialTestNetworkFeature(Database database, Accounts accounts, TimeProvider time) : BackendFeature
 {
     public const int MaxFriends = 1000;
+
+    /// <summary>A story's action is a path of the graph, such as the name of what the player did; the game's are a few words long.</summary>
+    public const int LongestAction = 100;
+
+    /// <summary>An invitation's message is a line or two in the player's language.</summary>
+    public const int LongestMessage = 1000;
+
+    /// <summary>How many stories, and how many invitations, the network keeps of one account: the newest, far more than a player sends.</summary>
+    public const int KeptEach = 100;
 
     public override void MapRoutes(Routes routes)
     {
@@ -23,10 +34,18 @@ internal sealed class SocialTestNetworkFeature(Database database, Accounts accou
         routes.Web.MapPost(WebRoutes.Web.SocialTestStories, (string provider, Form form) =>
         {
             var me = Owner(provider, form);
-            var action = form.Required("action");
-            var id = database.Number($"""
-                INSERT INTO social_stories (account_id, action, posted_at) VALUES ({me}, {action}, {time.GetUtcNow()}) RETURNING id
-                """);
+            var action = form.Required("action", LongestAction);
+            var id = database.Transaction(() =>
+            {
+                var posted = database.Number($"""
+                    INSERT INTO social_stories (account_id, action, posted_at) VALUES ({me}, {action}, {time.GetUtcNow()}) RETURNING id
+                    """);
+                database.Execute($"""
+                    DELETE FROM social_stories WHERE account_id = {me}
+                      AND id <= (SELECT id FROM social_stories WHERE account_id = {me} ORDER BY id DESC LIMIT 1 OFFSET {KeptEach})
+                    """);
+                return posted;
+            });
             return Results.Json(new { id = Convert.ToString(id, CultureInfo.InvariantCulture) });
         }).AllowAnonymous();
     }
@@ -72,7 +91,7 @@ internal sealed class SocialTestNetworkFeature(Database database, Accounts accou
     // Only friends of the sender count; an id that is none is left out of the answer, as the network leaves out whom it cannot reach.
     private object Invite(long me, Form form)
     {
-        var message = form.Optional("message") ?? "";
+        var message = form.Optional("message", LongestMessage) ?? "";
         var known = Friends(me).Select(friend => Id(friend.Id)).ToHashSet(StringComparer.Ordinal);
         var named = (form.Optional("to") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var reached = named.Length == 0 ? [.. known.Order(StringComparer.Ordinal)] : named.Where(known.Contains).Distinct().ToArray();
@@ -82,10 +101,18 @@ internal sealed class SocialTestNetworkFeature(Database database, Accounts accou
         }
 
         var recipients = string.Join(",", reached);
-        var id = database.Number($"""
-            INSERT INTO social_app_requests (sender_id, recipients, message, sent_at) VALUES ({me}, {recipients}, {message}, {time.GetUtcNow()})
-            RETURNING id
-            """);
+        var id = database.Transaction(() =>
+        {
+            var sent = database.Number($"""
+                INSERT INTO social_app_requests (sender_id, recipients, message, sent_at) VALUES ({me}, {recipients}, {message}, {time.GetUtcNow()})
+                RETURNING id
+                """);
+            database.Execute($"""
+                DELETE FROM social_app_requests WHERE sender_id = {me}
+                  AND id <= (SELECT id FROM social_app_requests WHERE sender_id = {me} ORDER BY id DESC LIMIT 1 OFFSET {KeptEach})
+                """);
+            return sent;
+        });
         return new { request = Convert.ToString(id, CultureInfo.InvariantCulture), to = recipients };
     }
 

@@ -5,7 +5,8 @@ namespace Quorrel.Backend.Ads;
 /// <summary>
 /// The test ads that the ad page shows and what watching them earns. A view belongs to the player it was shown to and is watched once;
 /// a video watched for the extra-bonus roulette earns one more spin of it, which the roulette spends, and one watched for a campaign
-/// counts once as the free coins' video.
+/// counts once as the free coins' video. A player's views are kept within bounds: a zone of no more than <see cref="LongestZone"/>
+/// characters, and his newest <see cref="KeptEach"/> views, each new one letting go of the oldest past them.
 /// </summary>
 [BackendService]
 public sealed class AdViews(Database database, TimeProvider time)
@@ -13,11 +14,30 @@ public sealed class AdViews(Database database, TimeProvider time)
     /// <summary>The custom data of a video shown from the extra-bonus roulette's ad button.</summary>
     public const string ExtraBonusZone = "RewardedExtraBonus";
 
+    /// <summary>A zone names where the game showed the video, in a word or two.</summary>
+    public const int LongestZone = 64;
+
+    /// <summary>A player watches a few videos a day; this many views of his stay, watched or not, spent or not.</summary>
+    public const int KeptEach = 100;
+
     /// <summary>Starts a view for the player and answers its id, which only the page that shows it learns.</summary>
     public string Start(long accountId, string zone)
     {
+        if (zone.Length > LongestZone)
+        {
+            throw ApiException.BadRequest($"The zone is longer than {LongestZone} characters.");
+        }
+
         var id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
-        database.Execute($"INSERT INTO ad_views (id, account_id, zone, shown_at) VALUES ({id}, {accountId}, {zone}, {time.GetUtcNow()})");
+        var now = time.GetUtcNow();
+        database.Transaction(() =>
+        {
+            database.Execute($"INSERT INTO ad_views (id, account_id, zone, shown_at) VALUES ({id}, {accountId}, {zone}, {now})");
+            database.Execute($"""
+                DELETE FROM ad_views WHERE rowid IN (
+                    SELECT rowid FROM ad_views WHERE account_id = {accountId} ORDER BY shown_at DESC, rowid DESC LIMIT -1 OFFSET {KeptEach})
+                """);
+        });
         return id;
     }
 

@@ -18,6 +18,9 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
     public const string TooManyWaiting = "That player has too many friend requests waiting; try again later.";
     public const int MaxBans = 100;
+
+    /// <summary>How many invitation links of one owner are kept, the newest: see <see cref="CreateLink"/>.</summary>
+    public const int LinksEach = 50;
     public const int MaxRequestsCode = 1000;
     public const int MaxFriendsCode = 1001;
     public const int MaxOtherCode = 1002;
@@ -208,11 +211,22 @@ public sealed class FriendGraph(Database database, TimeProvider time)
         }
     }
 
-    /// <summary>A new invitation of the owner's: the secret that the link carries.</summary>
+    /// <summary>
+    /// A new invitation of the owner's: the secret that the link carries. His links that have expired go, and so do his oldest past
+    /// the newest <see cref="LinksEach"/>: a player hands out a link now and then, to a friend or a group, and each works for days.
+    /// </summary>
     public string CreateLink(long owner, TimeSpan lifetime)
     {
         var secret = Secrets.Create();
-        database.Execute($"INSERT INTO friend_links (hash, owner_id, expires_at) VALUES ({Secrets.Hash(secret)}, {owner}, {time.GetUtcNow() + lifetime})");
+        var now = time.GetUtcNow();
+        database.Transaction(() =>
+        {
+            database.Execute($"INSERT INTO friend_links (hash, owner_id, expires_at) VALUES ({Secrets.Hash(secret)}, {owner}, {now + lifetime})");
+            database.Execute($"""
+                DELETE FROM friend_links WHERE owner_id = {owner} AND (expires_at <= {now} OR rowid IN (
+                    SELECT rowid FROM friend_links WHERE owner_id = {owner} ORDER BY expires_at DESC, rowid DESC LIMIT -1 OFFSET {LinksEach}))
+                """);
+        });
         return secret;
     }
 

@@ -23,4 +23,12 @@ public sealed class Form(IFormCollection fields)
     public string? Optional(string name) => fields[name].FirstOrDefault() is { Length: > 0 } value ? value : null;
 
     public string Required(string name) => Optional(name) ?? throw ApiException.BadRequest($"The field '{name}' is missing.");
+
+    /// <summary>A field that is kept, refused when it is longer than a bound that the game's own forms never come near.</summary>
+    public string? Optional(string name, int longest) => Optional(name) is { } value && value.Length > longest
+        ? throw ApiException.BadRequest($"The field '{name}' is longer than {longest} characters.")
+        : Optional(name);
+
+    /// <inheritdoc cref="Optional(string, int)"/>
+    public string Required(string name, int longest) => Optional(name, longest) ?? throw ApiException.BadRequest($"The field '{name}' is missing.");
 }

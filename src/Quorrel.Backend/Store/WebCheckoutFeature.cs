@@ -11,12 +11,16 @@ namespace Quorrel.Backend.Store;
 /// The web checkout, where a player pays for a pack on a page instead of through the device's store. The game asks for an order's
 /// details with the player's token, posts them to the checkout page, and the page confirms the payment with the order's key. The
 /// checkout takes no real money: it stands in for the payment provider, and credits only an order that it opened itself, for the
-/// player who opened it, at its own price, once.
+/// player who opened it, at its own price, once. A player's unpaid orders are kept within a bound: each new order lets go of his
+/// oldest unpaid ones past the newest <see cref="OpenEach"/>, whose page then says that it can no longer be paid.
 /// </summary>
 internal sealed class WebCheckoutFeature(Database database, TimeProvider time, Tokens tokens, PackLedger ledger, Accounts accounts)
     : BackendFeature
 {
     public const string PaymentMethod = "BOACOMPRA";
+
+    /// <summary>A player opens an order each time he taps a pack of the web checkout, and pays one of them, the last, within minutes.</summary>
+    public const int OpenEach = 10;
     public const string StoreId = "quorrel-desktop";
     public const string CheckoutPath = "/" + Routes.CdnPath + "/" + WebRoutes.WebCheckout.Page;
 
@@ -45,10 +49,19 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
             ? known : throw ApiException.NotFound("The pack has no price in that money.");
         var orderId = $"WC.{RandomNumberGenerator.GetHexString(24, lowercase: true)}";
         var key = Secrets.Create();
-        database.Execute($"""
-            INSERT INTO web_orders (order_id, account_id, sku, key_hash, opened_at)
-            VALUES ({orderId}, {accountId}, {pack.Sku}, {Secrets.Hash(key)}, {time.GetUtcNow()})
-            """);
+        var now = time.GetUtcNow();
+        database.Transaction(() =>
+        {
+            database.Execute($"""
+                INSERT INTO web_orders (order_id, account_id, sku, key_hash, opened_at)
+                VALUES ({orderId}, {accountId}, {pack.Sku}, {Secrets.Hash(key)}, {now})
+                """);
+            database.Execute($"""
+                DELETE FROM web_orders WHERE rowid IN (
+                    SELECT rowid FROM web_orders WHERE account_id = {accountId} AND paid_at IS NULL
+                    ORDER BY opened_at DESC, rowid DESC LIMIT -1 OFFSET {OpenEach})
+                """);
+        });
 
         // The order's request comes from the game with no language of its own: the page speaks that of the player's session.
         var culture = accounts.CultureOf(accountId);
