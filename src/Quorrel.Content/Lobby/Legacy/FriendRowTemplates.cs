@@ -73,8 +73,8 @@ internal static class FriendRowTemplates
         var medalFigure = LegacyKit.Text("LabelMedal", TextStyle.Heading, Color.White, Palette.Night.WithAlpha(0.6f), order: Order + 3).At(0, 4);
         place.SceneObject.AddChild(medalFigure.SceneObject);
         // The level's star sits under the foot of the ring.
-        var star = LegacyLobbyArt.Icon("SpriteLevel", "level-star", 64, Order + 4).At(0, -46);
-        var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Palette.Ink, order: Order + 5).At(0, -44);
+        var star = LegacyLobbyArt.Icon("SpriteLevel", "level-star", 80, Order + 4).At(0, -46);
+        var level = LegacyKit.Text("LabelLevel", TextStyle.Caption, Color.White, Tone.Info.Edge, order: Order + 5).At(0, -44);
         var online = LegacyLobbyArt.Icon("SpriteOnline", "conectado_on", 40, Order + 4).At(side * 58, 80);
         var name = Start(LegacyKit.Text("LabelName", TextStyle.Heading, Palette.Ink, order: Order + 2).At(X(-140), 40), 280);
         // Arabic digits and letters stand lower than Latin ones at one size: the week's figure and the total take a few units more

@@ -36,7 +36,8 @@ internal static class LegacyLobbyArt
               <rect x="8" y="8" width="104" height="108" rx="24" fill="{LegacyKit.Hex(Palette.Sand)}"/>
             </svg>
             """);
-        yield return LegacyKit.Named("level-star", Icons.StarPlain);
+        // The level stands on the blue star of every other level in the game, which reads on the rows' cream where a white one faded.
+        yield return LegacyKit.Named("level-star", Icons.Level);
         yield return Sprite.FromSvg("glow", $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
               <defs><radialGradient id="g"><stop offset="0.35" stop-color="{LegacyKit.Hex(Palette.Gold)}"/><stop offset="1" stop-color="{LegacyKit.Hex(Palette.Gold)}" stop-opacity="0"/></radialGradient></defs>
