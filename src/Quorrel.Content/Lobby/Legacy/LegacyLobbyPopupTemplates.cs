@@ -45,6 +45,8 @@ internal static class LegacyLobbyPopupTemplates
         var mode = LegacyKit.Text("LabelMode", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 5).At(0, -40);
         create.SceneObject.AddChild(mode.SceneObject);
         var slider = LegacyKit.Slider("Slider", 640, discrete: true).At(0, top - 420);
+        var facebook = InviteButton("ButtonInviteFriendsFacebook", "add-friend", -InviteX * Side, create.Transform.LocalPosition.Y);
+        var native = InviteButton("ButtonInviteFriendsNative", "share", InviteX * Side, create.Transform.LocalPosition.Y);
         slider.Transform.Find("LabelValue")!.SceneObject.SetActive(false);
         List<Component> parts =
         [
@@ -60,8 +62,7 @@ internal static class LegacyLobbyPopupTemplates
             Option(PopupCreateGame.RoundsNode, "PopupCreateGame.rounds"), Option(PopupCreateGame.FastNode, "PopupCreateGame.fast"),
             Friends(),
             create, LegacyKit.CloseButton(410, SheetHeight / 2 - 40),
-            InviteButton("ButtonInviteFriendsFacebook", "add-friend", -InviteX * Side, create.Transform.LocalPosition.Y),
-            InviteButton("ButtonInviteFriendsNative", "share", InviteX * Side, create.Transform.LocalPosition.Y),
+            facebook, native,
         ];
         for (var i = 0; i < 4; i++)
             parts.Add(new SceneObject($"GameConfigVirtualPosition{i}").Transform.At((i % 2 == 0 ? -200 : 200) * Side, top - 690 - i / 2 * 130));
@@ -69,6 +70,8 @@ internal static class LegacyLobbyPopupTemplates
         // from the screen's edges.
         var sheet = LegacyKit.Sheet("PopupCreateGame.title", SheetHeight, [.. parts]);
         sheet.Transform.LocalPosition = new Vector3(0, -SheetLowering, 0);
+        // A guest has no network to invite from: the create button and the share close up round the middle without it.
+        sheet.Add(new RowCentresShown((facebook.Transform, InviteWidth), (create.Transform, 520), (native.Transform, InviteWidth)));
         return SystemPopupTemplates.Root<PopupCreateGame>(sheet);
     }
 
@@ -196,10 +199,11 @@ internal static class LegacyLobbyPopupTemplates
 
     // The two ways to bring people in stand either side of the create button, clear of it and of the sheet's edge.
     private const float InviteX = 355;
+    private const float InviteWidth = Sizes.Tap + 44;
 
     private static ToolkitSlicedSprite InviteButton(string name, string sprite, float x, float y)
     {
-        var slab = LegacyKit.Slab(name, Tone.Info, Sizes.Tap + 44, Sizes.Tap + 44 + Sizes.SlabEdge, order: 3).At(x, y);
+        var slab = LegacyKit.Slab(name, Tone.Info, InviteWidth, InviteWidth + Sizes.SlabEdge, order: 3).At(x, y);
         slab.SceneObject.AddChild(LegacyKit.Icon("Icon", sprite, 72, order: 5).At(0, 7).SceneObject);
         slab.SceneObject.Add(new KorvaneLib.Button());
         return slab;

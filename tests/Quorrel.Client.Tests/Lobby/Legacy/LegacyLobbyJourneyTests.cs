@@ -205,6 +205,11 @@ public sealed class LegacyLobbyJourneyTests
         Assert.Equal(100, popup.minCoins);
         Assert.Equal(3000, popup.betCoins);
         Assert.Equal("3,000", game.TextOf("LabelBetPrice"));
+        // A guest has no network to invite from: the create button and the share stand centred on the sheet without it.
+        Assert.False(game.IsShown("ButtonInviteFriendsFacebook"));
+        var (create, share) = (SceneObject.Find("ButtonCreate")!, SceneObject.Find("ButtonInviteFriendsNative")!);
+        var middle = (create.GetMaxBounds().Min.X + share.GetMaxBounds().Max.X) / 2;
+        Assert.InRange(middle - create.Transform.Parent!.Position.X, -2, 2);
         game.Tap("CheckBoxPlayers4");
         game.Run(1);
         Assert.Equal(4, popup.GetNumPlayers());
