@@ -72,6 +72,36 @@ public class PrivateChatTests
     }
 
     /// <summary>
+    /// A conversation's bar closes up round the buttons that show: the stickers' button stands beside the close button while the send
+    /// button is away, and with the keyboard up the field reaches back over the places of the buttons that go with it.
+    /// </summary>
+    [GameFact]
+    public void A_conversations_bar_closes_up_where_its_send_button_and_with_the_keyboard_its_first_buttons_are_away()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var ana = AnaWritesFirst(game, out _, out _);
+        var chat = OpenAnasConversation(game);
+        game.Run(0.5);
+        Bounds Edges(Component? part) => part!.Transform.GetMaxBounds();
+
+        var (stickers, close, field) = (Edges(chat.stickersButton), Edges(chat.chatHideButton), Edges(chat.textFieldContainer!.Transform));
+        Assert.InRange(close.Min.X - stickers.Max.X, 0, stickers.Size.X / 2);
+        Assert.InRange(stickers.Min.X - field.Max.X, 0, stickers.Size.X / 2);
+        var settings = Edges(chat.settingsButton);
+
+        game.Tap("PopupPrivateChat/TextFieldContainer");
+        game.RunUntil(() => chat.UIState == ChatWidgetManager.ChatUIState.ShowingKeyboard);
+        game.Run(0.5);
+        (stickers, field) = (Edges(chat.stickersButton), Edges(chat.textFieldContainer!.Transform));
+        var send = Edges(chat.chatSendButton);
+        Assert.InRange(close.Min.X - send.Max.X, 0, send.Size.X / 2);
+        Assert.InRange(send.Min.X - stickers.Max.X, 0, send.Size.X / 2);
+        Assert.InRange(stickers.Min.X - field.Max.X, 0, stickers.Size.X / 2);
+        Assert.True(field.Min.X < settings.Min.X, "The field stayed clear of the places of the buttons the keyboard put away.");
+    }
+
+    /// <summary>
     /// The quick lines of a conversation stand on their sheet, drawn over it, and a tap on one sends it to the other player: the popup
     /// that holds the conversation lifts the sheet as it opens, and the lines, made when the menu first opens, used to stay under it.
     /// </summary>

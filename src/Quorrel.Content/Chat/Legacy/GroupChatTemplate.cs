@@ -113,6 +113,9 @@ internal static class GroupChatTemplate
         bar.AddChild(input);
         bar.AddChild(buttons);
         host.AddChild(bar);
+        // A conversation has no players' button: its bar closes up where its send button and its first buttons are away.
+        if (!users)
+            bar.Add(new BarClosesUp(field, stickers.Transform, send.SceneObject, [instant.SceneObject, settings.SceneObject], 110, Kit.RightToLeft));
 
         var disabledBar = new SceneObject("DisabledTextBarContainer");
         disabledBar.Transform.LocalPosition = new Vector3(0, BarY, 0);
