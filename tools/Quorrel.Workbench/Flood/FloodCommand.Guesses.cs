@@ -27,7 +27,7 @@ internal static partial class FloodCommand
         Count = 100, Addresses = 5, SaysWhenUnderWay = true,
     };
 
-    private static readonly FloodKind Nicknames = new("nicknames", "accounts that ask for look-alikes of names others have, on every route",
+    private static readonly FloodKind Nicknames = new("nicknames", "accounts that ask for look-alikes of names others have, and for names of signs as wide as words, on every route",
         flood => AskForLookAlikes(flood.Url, flood.Amount, flood.Addresses, flood.Figures, flood.UnderWay))
     {
         Count = 10, SaysWhenUnderWay = true,
@@ -136,11 +136,30 @@ internal static partial class FloodCommand
         string url, WireGuest friend, int amount, int addresses, ConcurrentDictionary<string, double> figures, TaskCompletionSource underWay)
     {
         const int LinesEach = 20;
-        var accounts = await OpenAccounts(url, amount, addresses, "lines", figures);
+        const int FriendsLines = 5;
+        var accounts = await OpenAccounts(url, amount + 1, addresses, "lines", figures);
+        var pal = accounts[0];
+        accounts.RemoveAt(0);
         var sent = 0;
         var clock = Stopwatch.StartNew();
         try
         {
+            // A friend of the friend says a few lines to him before the flood.
+            await Befriend(pal, friend);
+            using (var wire = await WireSocket.LogIn(pal.Http, pal.Id, pal.Password, IPAddress.Parse($"127.0.0.{FirstFloodAddress}")))
+            {
+                for (var line = 0; line < FriendsLines; line++)
+                {
+                    await wire.Tell(Commands.Lobby.Message, new WireObject
+                    {
+                        [Commands.Lobby.MessageKeys.Text] = $"Hi, it's me {line}", [Commands.Lobby.MessageKeys.Locale] = "en", [Commands.Lobby.MessageKeys.Receiver] = friend.Id,
+                    });
+                }
+
+                await Task.Delay(TimeSpan.FromSeconds(1));
+            }
+
+            figures["lines_friends_sent"] = FriendsLines;
             await Parallel.ForEachAsync(accounts.Select((account, i) => (account, i)), new ParallelOptions { MaxDegreeOfParallelism = 128 }, async (each, _) =>
             {
                 var (account, i) = each;
@@ -168,8 +187,11 @@ internal static partial class FloodCommand
         {
             underWay.TrySetResult();
             accounts.ForEach(account => account.Http.Dispose());
+            pal.Http.Dispose();
         }
 
+        figures["lines_friends_kept"] = friend.Ask(Commands.Lobby.PrivateChatHistory, new WireObject { [Commands.Lobby.PrivateChatHistoryKeys.With] = pal.Id })
+            .GetArray(Commands.Lobby.PrivateChatHistoryAnswerKeys.History)?.Count ?? 0;
         figures["lines_sent"] = sent;
         figures["lines_send_s"] = clock.Elapsed.TotalSeconds;
         var (kept, conversations, longest) = KeptFor(friend);
@@ -222,18 +244,23 @@ internal static partial class FloodCommand
     }
 
     /// <summary>Names that others take first, and the look-alikes that the flood asks for after them.</summary>
-    private static readonly string[] TakenNames = ["Victim77", "Mariana", "Bill77"];
+    private static readonly string[] TakenNames = ["Victim77", "Mariana", "Bill77", "Wilma31", "dominik", "Vera44"];
+
+    /// <summary>Names of a few signs that each draw as wide as a word: twelve Arabic ligatures of a phrase, four cuneiform signs.</summary>
+    private static readonly string[] WideNames = [new('\uFDFD', 12), string.Concat(Enumerable.Repeat("\U00012031", 4))];
 
     /// <summary>
-    /// Three accounts take <see cref="TakenNames"/>; then that many accounts each ask for every look-alike of them on the free-style
-    /// route, and for those of plain letters on the guest route too, and last for a name that only resembles one. Counts the
-    /// answers: refused as another's, refused as not allowed, and given.
+    /// Six accounts take <see cref="TakenNames"/>; then that many accounts each ask for every look-alike of them, and for
+    /// <see cref="WideNames"/>, on the free-style route, and for those of plain letters on the guest route and the game server's
+    /// (as its test of a change, which needs no item), and last for a name that only resembles one. Counts each route's answers:
+    /// refused as another's, refused as not allowed, and given.
     /// </summary>
     private static async Task AskForLookAlikes(
         string url, int amount, int addresses, ConcurrentDictionary<string, double> figures, TaskCompletionSource underWay)
     {
         var accounts = await OpenAccounts(url, amount + TakenNames.Length, addresses, "nicknames", figures);
         var answers = new ConcurrentDictionary<string, int>();
+        void Count(string route, string verdict) => answers.AddOrUpdate($"{route}_{verdict}", 1, (_, seen) => seen + 1);
         var clock = Stopwatch.StartNew();
         try
         {
@@ -246,23 +273,31 @@ internal static partial class FloodCommand
             var lookAlikes = TakenNames.SelectMany(LookAlikes).Distinct(StringComparer.Ordinal).ToList();
             figures["nicknames_look_alikes"] = lookAlikes.Count;
             underWay.TrySetResult();
-            await Parallel.ForEachAsync(accounts.Skip(TakenNames.Length), new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (account, cancel) =>
+            await Parallel.ForEachAsync(accounts.Skip(TakenNames.Length).Select((account, i) => (account, i)), new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (each, cancel) =>
             {
-                foreach (var name in lookAlikes)
+                var (account, i) = each;
+                using var wire = await WireSocket.LogIn(account.Http, account.Id, account.Password, IPAddress.Parse($"127.0.0.{FirstFloodAddress + (i % addresses)}"));
+                foreach (var name in lookAlikes.Concat(WideNames))
                 {
                     using var freeStyle = await account.Http.PostAsync(FreeStyle(name), null, cancel);
-                    answers.AddOrUpdate(Verdict(freeStyle.StatusCode, given: freeStyle.IsSuccessStatusCode), 1, (_, seen) => seen + 1);
+                    Count("free_style", Verdict(freeStyle.StatusCode, given: freeStyle.IsSuccessStatusCode));
                     if (name.All(char.IsAscii))
                     {
                         using var guest = await account.Http.GetAsync(Guest(name), cancel);
                         var valid = guest.IsSuccessStatusCode && (bool)(await guest.Content.ReadFromJsonAsync<JsonObject>(cancel))![WebRoutes.Web.UserChangeNicknameGuestKeys.Valid]!;
-                        answers.AddOrUpdate(Verdict(guest.StatusCode, valid), 1, (_, seen) => seen + 1);
+                        Count("guest", Verdict(guest.StatusCode, valid));
+                        var server = await wire.Ask(Commands.Lobby.ChangeNickname, new WireObject
+                        {
+                            [Commands.Lobby.ChangeNicknameKeys.Nickname] = name, [Commands.Lobby.ChangeNicknameKeys.Test] = true,
+                        });
+                        Count("game_server", server.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Repeated) ? "refused_as_anothers"
+                            : server.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Valid) ? "given" : "refused_not_allowed");
                     }
                 }
 
                 // What only resembles a name is no other's, and is given.
                 using var own = await account.Http.PostAsync(FreeStyle($"Victor{account.Id % 100_000}"), null, cancel);
-                answers.AddOrUpdate(own.IsSuccessStatusCode ? "resembling_given" : "resembling_refused", 1, (_, seen) => seen + 1);
+                Count("resembling", own.IsSuccessStatusCode ? "given" : "refused");
             });
         }
         finally
@@ -289,8 +324,11 @@ internal static partial class FloodCommand
     {
         ['a'] = ["\u0430", "\u03B1"], ['c'] = ["\u0441"], ['e'] = ["\u0435"], ['i'] = ["\u0456", "i\u0307", "\u0131\u0307"], ['o'] = ["\u043E", "\u03BF", "0"],
         ['r'] = ["\u0433"], ['n'] = ["\u0578"], ['m'] = ["rn"], ['l'] = ["I", "1", "|", "\u04CF", "\u0406"],
-        ['M'] = ["\u041C", "\u039C"], ['B'] = ["\u0412", "\u0392"], ['V'] = ["\u0474"], ['7'] = ["\uFF17"],
+        ['M'] = ["\u041C", "\u039C"], ['B'] = ["\u0412", "\u0392"], ['V'] = ["\u0474", "\u028B"], ['7'] = ["\uFF17"], ['W'] = ["VV"], ['d'] = ["cl"],
     };
+
+    /// <summary>The small capitals of the Latin letters, a to z; x has none.</summary>
+    private const string SmallCapitals = "\u1D00\u0299\u1D04\u1D05\u1D07\uA730\u0262\u029C\u026A\u1D0A\u1D0B\u029F\u1D0D\u0274\u1D0F\u1D18\uA7AF\u0280\uA731\u1D1B\u1D1C\u1D20\u1D21x\u028F\u1D22";
 
     /// <summary>The name with each of its letters swapped in turn, with all of them swapped at once, and in capitals.</summary>
     private static IEnumerable<string> LookAlikes(string name)
@@ -308,5 +346,6 @@ internal static partial class FloodCommand
 
         yield return string.Concat(name.Select(c => Swaps.TryGetValue(c, out var swaps) ? swaps[0] : c.ToString()));
         yield return name.ToUpperInvariant();
+        yield return string.Concat(name.Select(c => char.IsAsciiLetter(c) ? SmallCapitals[char.ToLowerInvariant(c) - 'a'] : c));
     }
 }
