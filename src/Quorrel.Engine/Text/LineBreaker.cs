@@ -49,8 +49,13 @@ internal static class LineBreaker
         var (before, after) = (text[at - 1], text[at]);
         if (before == ' ' && (ClosesOnItsLine(after) || (at >= 2 && (KeepTogether(text[at - 2], after) || text[at - 2] == '«'))))
             return false;
-        return before is ' ' or '\u200B' || (before is '-' or '—' && char.IsLetter(after)) || StandsAlone(after);
+        return before is ' ' or '\u200B' || (before is '—' && char.IsLetter(after)) || (before is '-' && char.IsLetter(after) && SyllableBefore(text, at - 1))
+            || StandsAlone(after);
     }
+
+    // A hyphen lets a word break after it only where a syllable stands before it: "well-known", but never "e-" over "mail".
+    private static bool SyllableBefore(ReadOnlySpan<char> text, int hyphen) =>
+        hyphen >= 2 && char.IsLetter(text[hyphen - 1]) && char.IsLetter(text[hyphen - 2]);
 
     // A figure keeps its unit on its line across the space that some languages put between them: "4,99 €", "25 %", "€ 4,99".
     private static bool KeepTogether(char first, char second) =>

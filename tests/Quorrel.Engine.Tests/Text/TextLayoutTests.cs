@@ -25,6 +25,19 @@ public class TextLayoutTests
     }
 
     [GameTheory]
+    [InlineData("with your e-mail address", "e-", false)]
+    [InlineData("a well-known game", "well-", true)]
+    public void A_word_breaks_after_its_hyphen_only_where_a_syllable_stands_before_it(string text, string head, bool breaks)
+    {
+        var width = new TextLayout { Text = text[..(text.IndexOf(head, StringComparison.Ordinal) + head.Length)] }.Measure().X + 1;
+        var layout = new TextLayout { Text = text, Area = new Rect(0, 0, width, 200) };
+        var at = text.IndexOf(head, StringComparison.Ordinal);
+        float LineOf(int index) => layout.CaretRect(index).Y;
+
+        Assert.Equal(breaks, LineOf(at) != LineOf(at + head.Length));
+    }
+
+    [GameTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void Balanced_lines_keep_their_count_and_leave_no_word_alone_on_the_last(bool balanced)

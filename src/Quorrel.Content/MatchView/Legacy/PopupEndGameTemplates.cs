@@ -146,7 +146,9 @@ internal static class PopupEndGameTemplates
             return LegacyKit.FitTo(LegacyKit.Text(name, style, Color.White, tone.Edge, order: 12), 150, TextStyle.Caption.Size).At(x, 0);
 
         var points = LegacyKit.FitTo(LegacyKit.Text(name, style, Palette.Ink, order: 12), RoundChip - 2 * 6, TextStyle.Caption.Size).At(x, 0);
-        points.SceneObject.AddChild(LegacyKit.Slab("Chip", Tone.Cream, RoundChip, RoundChip + 6, order: 11).At(0, -4).SceneObject);
+        var chip = LegacyKit.Slab("Chip", Tone.Cream, RoundChip, RoundChip + 6, order: 11).At(0, -4).SceneObject;
+        points.SceneObject.AddChild(chip);
+        points.SceneObject.Add(new ShowsWithText(chip));
         return points;
     }
 }

@@ -68,7 +68,9 @@ internal sealed class HelpCenterPages : IGalleryPages
 
     private static void NoResults(Game game)
     {
+        // The search stays written in its field, as the player typed it.
         var menu = Open(game, false);
+        menu.SearchField!.SetWithoutNotify("dragons");
         menu.SearchArticle("dragons");
         game.RunUntil(() => game.IsShown("NoArticlesFoundText"));
         game.Run(0.3);
