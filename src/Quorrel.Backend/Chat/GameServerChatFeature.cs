@@ -8,7 +8,9 @@ namespace Quorrel.Backend.Chat;
 
 /// <summary>
 /// The older chat over the game server. A public line goes to everybody in the sender's room, the sender included, so a match hears
-/// its quick messages and stickers; a private line goes to its two players only, is stored, and is refused across a ban.
+/// its quick messages and stickers; a private line goes to its two players only, is stored, and is refused across a ban. Each game
+/// says in which language its player reads the chat, and keeps a line in the sender's own words only when it is in that language:
+/// a sender whom nobody else at his table can read so is told.
 /// </summary>
 internal sealed class GameServerChatFeature(
     Database database, Accounts accounts, FriendGraph friends, Zone zone, ChatModeration moderation, PlayerInventory inventory,
@@ -24,11 +26,25 @@ internal sealed class GameServerChatFeature(
     private readonly RateLimit<long> lines = ChatLimits.RoomLines(time);
     private readonly RateLimit<long> privateLines = ChatLimits.PrivateLines(time);
 
+    // Kept with the connection, and gone with it.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<PlayerSession, string> chatLanguages = [];
+
     public override void MapCommands(RealtimeRoutes commands)
     {
         commands.On(Commands.Lobby.Message, Post);
         commands.On(Commands.Lobby.PrivateChat, Conversations);
         commands.On(Commands.Lobby.PrivateChatHistory, History);
+        commands.On(Commands.Lobby.ChatLanguage, ReadsIn);
+    }
+
+    private void ReadsIn(CommandRequest request)
+    {
+        if (request.Params.GetString(Commands.Lobby.ChatLanguageKeys.Locale) is { Length: > 0 and <= 8 } locale)
+        {
+            chatLanguages.AddOrUpdate(request.Player, locale);
+        }
+
+        request.Reply();
     }
 
     private void Post(CommandRequest request)
@@ -74,6 +90,41 @@ internal sealed class GameServerChatFeature(
         {
             member.Send(Commands.Lobby.Message, line);
         }
+
+        if (room is { IsGame: true } && IsInSendersWords(meta) && LanguageOfTheOthers(room, request.Player, locale) is { } theirs)
+        {
+            request.Reply(new WireObject { [Commands.Lobby.MessageAnswerKeys.Unread] = theirs });
+        }
+    }
+
+    /// <summary>A line that its readers keep only in their own chat language: one without a kind, typed words, or marked so.</summary>
+    private static bool IsInSendersWords(WireObject? meta) =>
+        meta?.GetString(Commands.Lobby.MessageMetaKeys.Type) is not ("System" or "GameplayLogic")
+        && (meta is null || !meta.TryGet<bool>(Commands.Lobby.MessageMetaKeys.TranslatedFromSender, out var ownWords) || ownWords);
+
+    /// <summary>
+    /// When every other player at the table reads the chat in another language than the line's, the language most of them read it
+    /// in; otherwise, and while any of them has not said, none.
+    /// </summary>
+    private string? LanguageOfTheOthers(Room room, PlayerSession sender, string locale)
+    {
+        var theirs = new List<string>();
+        foreach (var member in room.Members)
+        {
+            if (member == sender)
+            {
+                continue;
+            }
+
+            if (!chatLanguages.TryGetValue(member, out var language) || language == locale)
+            {
+                return null;
+            }
+
+            theirs.Add(language);
+        }
+
+        return theirs.Count == 0 ? null : theirs.GroupBy(language => language).MaxBy(group => group.Count())!.Key;
     }
 
     private void SendPrivately(long sender, long receiver, string text, WireObject? meta, WireObject line)

@@ -59,6 +59,7 @@ public static class Commands
         public const string Message = "lobby.message";
         public const string PrivateChat = "lobby.privateChat";
         public const string PrivateChatHistory = "lobby.privateChatHistory";
+        public const string ChatLanguage = "lobby.chatLanguage";
 
         /// <summary>What <see cref="TimeServer"/> answers: the server's time, in milliseconds.</summary>
         public static class TimeServerAnswerKeys
@@ -263,6 +264,23 @@ public static class Commands
         }
 
         /// <summary>
+        /// What a line of <see cref="Message"/> says of itself in its <see cref="MessageKeys.Meta"/> that the server reads: its kind, and
+        /// whether its words are the sender's own, which a reader keeps only when he reads the chat in the line's language.
+        /// </summary>
+        [KeysOf(Message)]
+        public static class MessageMetaKeys
+        {
+            public const string Type = "type";
+            public const string TranslatedFromSender = "translated_from_sender";
+        }
+
+        /// <summary>What <see cref="ChatLanguage"/> carries: the language in which the player reads the chat.</summary>
+        public static class ChatLanguageKeys
+        {
+            public const string Locale = "l";
+        }
+
+        /// <summary>
         /// What <see cref="DailyBonus"/> answers, and sends again once a bonus is collected: when the next is due, the days of the
         /// cycle, each its benefits as <see cref="ServerEvents.BenefitKeys"/> holds each (today's with the friends and what each
         /// brings), and whether the last day has come round.
@@ -293,6 +311,12 @@ public static class Commands
             public const string Data = "d";
             public const string Zone = "z";
             public const string Meta = "meta";
+
+            /// <summary>
+            /// Answered to the sender alone when nobody else at his table reads the chat in his line's language: the language that most
+            /// of them read it in.
+            /// </summary>
+            public const string Unread = "unread";
         }
 
         /// <summary>What <see cref="PrivateChat"/> answers: the conversations, each its last line, when, and with whom.</summary>

@@ -27,6 +27,43 @@ public class MatchChatTests
     }
 
     [Fact]
+    public async Task A_sender_whose_own_words_nobody_else_at_the_table_reads_in_their_language_is_told_which_they_read()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea) = (await table.Seat(plays: false), await table.Seat(plays: false));
+        table.RunUntil(() => ana.Room.IsGame && bea.Room.IsGame);
+        WireObject? Unread(WireObject? meta, string locale = "en")
+        {
+            var before = Lines(ana).Count;
+            ana.Send("lobby.message", new WireObject { ["m"] = "Hello", ["l"] = locale, ["meta"] = meta });
+            table.RunUntil(() => Lines(bea).Count > 0 && Lines(ana).Count > before);
+            table.Run(0.5);
+            return Lines(ana).LastOrDefault(line => line.ContainsKey("unread"));
+        }
+
+        // Until the other player has said which language he reads, nobody is told anything.
+        table.Ask(ana, "lobby.chatLanguage", new WireObject { ["l"] = "en" });
+        Assert.Null(Unread(new WireObject { ["type"] = "User" }));
+
+        table.Ask(bea, "lobby.chatLanguage", new WireObject { ["l"] = "ar" });
+        Assert.Equal("ar", Unread(new WireObject { ["type"] = "User" })?.GetString("unread"));
+        var told = Lines(ana).Count(line => line.ContainsKey("unread"));
+
+        // A quick line that every reader shows in his own words, and a line of the game, reach them whatever the language; and a
+        // line in their language reaches them.
+        Unread(new WireObject { ["type"] = "Instant", ["translated_from_sender"] = false });
+        Unread(new WireObject { ["type"] = "GameplayLogic", ["translated_from_sender"] = false });
+        Unread(new WireObject { ["type"] = "User" }, locale: "ar");
+        Assert.Equal(told, Lines(ana).Count(line => line.ContainsKey("unread")));
+
+        // Once he reads the line's language, nobody is told anything either.
+        table.Ask(bea, "lobby.chatLanguage", new WireObject { ["l"] = "en" });
+        Unread(new WireObject { ["type"] = "Sticker", ["translated_from_sender"] = true });
+        Assert.Equal(told, Lines(ana).Count(line => line.ContainsKey("unread")));
+        Assert.DoesNotContain(Lines(bea), line => line.ContainsKey("unread"));
+    }
+
+    [Fact]
     public async Task A_private_history_is_only_ever_the_callers_own_conversation()
     {
         await using var table = await MatchTable.Open();

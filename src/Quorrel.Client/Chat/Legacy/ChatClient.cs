@@ -14,6 +14,8 @@ public sealed class ChatClient : BaseChatService, IPostInjectionHook
     private const string MessageCommand = Commands.Lobby.Message;
     private const string PrivateChatCommand = Commands.Lobby.PrivateChat;
     private const string HistoryCommand = Commands.Lobby.PrivateChatHistory;
+    private const string UnreadKey = "chat.message.unread";
+    private const string LanguageNameKey = "Locales.Lang.{0}";
     private const string MutedKey = "chatIsMuted";
     private const string ChatGroup = "chats";
 
@@ -22,6 +24,9 @@ public sealed class ChatClient : BaseChatService, IPostInjectionHook
     [InjectionPoint] private readonly ServiceBridge<ISmartFoxTransport> transport = null!;
     [InjectionPoint] private readonly ServiceBridge<IChatCacheController> cache = null!;
     private long receiverID;
+
+    // The table and chat language of the last notice that nobody there reads the player's lines, which is said once for them.
+    private (int Room, string Locale)? toldUnread;
 
     [InjectionPoint]
     public ChatClient(ServiceBridge<IChatMessageManager> manager) => this.manager = manager;
@@ -82,6 +87,10 @@ public sealed class ChatClient : BaseChatService, IPostInjectionHook
         transport.Service.SendExtensionRequest(HistoryCommand, parameters);
     }
 
+    /// <summary>Tells the server in which language the player reads the chat, as he signs in and whenever he changes it.</summary>
+    public void SendChatLanguage() => transport.Service.SendExtensionRequest(
+        Commands.Lobby.ChatLanguage, new WireObject { [Commands.Lobby.ChatLanguageKeys.Locale] = ChatSettings.ChatLocale });
+
     public override void StartPrivateChat(long toID) => receiverID = toID;
 
     public override void StopPrivateChat() => receiverID = 0;
@@ -114,10 +123,36 @@ public sealed class ChatClient : BaseChatService, IPostInjectionHook
 
     private void OnMessageReceived(WireObject? message)
     {
+        if (message?.GetString(Commands.Lobby.MessageAnswerKeys.Unread, null) is { } theirs)
+        {
+            TellUnread(theirs);
+            return;
+        }
+
         if (ChatMessageItemFactory.Create<IChatMessageItem>(message) is { } item && item.GetMessageType() != MessageType.System)
         {
             manager.Service.OnReceivedChatMessage(item);
         }
+    }
+
+    /// <summary>
+    /// The player's own line stands in his chat, but the others at the table keep only lines in the language they read the chat in:
+    /// he is told so in a line of the game, with the language to choose to reach them.
+    /// </summary>
+    private void TellUnread(string theirs)
+    {
+        var mine = ChatSettings.ChatLocale;
+        var told = (transport.Service.GetLastJoinedRoom()?.Id ?? -1, mine);
+        if (toldUnread == told)
+        {
+            return;
+        }
+
+        toldUnread = told;
+        string Name(string code) => Locales.Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageNameKey, code.ToUpperInvariant()));
+        var notice = new GenericSystemMessage(
+            "", 0, Locales.Get(UnreadKey, Name(mine), Name(theirs)), "", "", "system_special", Color.White, Color.White, Color.White, null, 0);
+        manager.Service.OnReceivedChatMessage(ChatMessageItemFactory.CreateSystem(notice));
     }
 
     private void OnPrivateChatsReceived(WireObject? answer)

@@ -108,6 +108,7 @@ public partial class GameClient
         if (ConnectionHelpers.GetCurrentLoginPlatform() == LoginPlatform.Guest)
             KorvaneLib.Guest.GuestUIControler.RegisterUIHooks();
         ActiveContainer.Get<Quorrel.Friends.IFriendsService>().RequestFriendList();
+        ChatClientEntity?.SendChatLanguage();
     }
 
     protected virtual void OnLogoutCompleted()

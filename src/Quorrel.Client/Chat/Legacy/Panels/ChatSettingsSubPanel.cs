@@ -217,6 +217,7 @@ public class ChatSettingsSubPanel : ChatMenuPanel
     private void ChooseLanguage(string code)
     {
         ChatLocale = code;
+        GameClient.Current?.ChatClientEntity?.SendChatLanguage();
         chatViewManager.Service.CurrentWidgetManager?.HideAllPanels();
         settingsPanel?.ChangeSpriteWithNewLanguage();
         GameClient.SaveUserSettings();

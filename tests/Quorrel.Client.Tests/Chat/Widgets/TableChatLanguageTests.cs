@@ -1,0 +1,58 @@
+using KorvaneLib;
+using Quorrel.Client.Tests.Lobby.Legacy;
+using Quorrel.Client.Tests.MatchView.Legacy;
+using Quorrel.Harness;
+using static KorvaneLib.ChatWidgetManager;
+
+namespace Quorrel.Client.Tests.Chat.Widgets;
+
+/// <summary>
+/// Two players at a table of the older lobby write in the match chat. Each keeps only the lines written in the language he reads the
+/// chat in; one whose lines nobody else there can read is told so in his own language, with the language to choose to reach them.
+/// </summary>
+public sealed class TableChatLanguageTests
+{
+    [GameTheory]
+    [InlineData("en-GB", "ar-SA")]
+    [InlineData("ar-SA", "en-GB")]
+    [InlineData("en-GB", "en-GB")]
+    public void A_line_that_nobody_else_at_the_table_reads_in_its_language_tells_its_sender_so(string writerLocale, string readerLocale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = writerLocale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var other = game.LaunchGuest(locale: readerLocale);
+        other.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        TableRaiseTests.SitDownTogether(game, other);
+        var unread = writerLocale != readerLocale;
+
+        const string Line = "Good luck, both of you";
+        var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
+        game.Tap("ButtonChat");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations && game.IsTappable("SettingsButton"));
+        game.Tap("TextFieldContainer");
+        game.Type(Line);
+        game.Press(Key.Enter);
+        game.RunUntil(() => chat.MessageProvider.Items.Any(item => item.ChatMessageItemData.Message == Line && item.IsSenderSelf));
+
+        // The reader's chat keeps the line only in his own chat language; the writer's says whether it reached anyone.
+        static string Language(string code) => Locales.Get($"Locales.Lang.{code.ToUpperInvariant()}");
+        var theirs = other.Ask(_ => ChatSettings.ChatLocale);
+        var notice = Locales.Get("chat.message.unread", Language(ChatSettings.ChatLocale), Language(theirs));
+        game.Run(3);
+        var seen = other.Ask(reader => SceneObject.FindFirst<GroupChatWidgetManager>()!.MessageProvider.Items.Any(item => item.ChatMessageItemData.Message == Line));
+        Assert.Equal(!unread, seen);
+        Assert.Equal(unread, Notices(chat).Contains(notice));
+        if (!unread)
+            return;
+
+        // Said once for the table, however many lines follow.
+        game.Tap("TextFieldContainer");
+        game.Type("Anyone there?");
+        game.Press(Key.Enter);
+        game.Run(3);
+        Assert.Single(Notices(chat), notice);
+    }
+
+    private static List<string> Notices(GroupChatWidgetManager chat) =>
+        [.. chat.MessageProvider.Items.OfType<ChatMessageItemSystem>().Select(item => item.GetAllData()?.Message ?? "")];
+}
