@@ -42,6 +42,15 @@ public sealed class NicknamePopupTests
         popup.inputField.OnSelect();
         Assert.True(popup.confirmButton.Interactable);
         Assert.Equal(NicknamePopup.ALERT_NICKNAME_KEY, popup.infoTextLocalized.LocaleKey);
+
+        // Once the field is left, a name longer than the popup keeps is said to be cut, and to what; one that fits is only praised.
+        popup.inputField.Text = "Bartholomew_Jones";
+        popup.inputField.OnDeselect();
+        Assert.Equal((NicknamePopup.CUT_NICKNAME_KEY, "Bartholomew_J"), (popup.infoTextLocalized.LocaleKey, popup.CleanNickname()));
+        popup.inputField.OnSelect();
+        popup.inputField.Text = "Bartholomew";
+        popup.inputField.OnDeselect();
+        Assert.Equal(NicknamePopup.VALID_NICKNAME_KEY, popup.infoTextLocalized.LocaleKey);
     }
 
     [GameFact]
@@ -118,7 +127,7 @@ public sealed class NicknamePopupTests
         game.Tap("NicknameInput");
         game.Type("New nickname");
         game.Press(Key.Enter);
-        game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "That nickname can't be used. Use 4 to 13 letters, digits, dots, hyphens, underscores or vertical bars");
+        game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "That nickname can't be used. Use 4 to 13 letters, digits, dots, hyphens, underscores or vertical bars.");
         Assert.False(popupConfirmIsOn());
 
         game.Tap("NicknameInput");

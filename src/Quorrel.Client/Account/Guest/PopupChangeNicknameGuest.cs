@@ -16,6 +16,7 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
     public const string KEY_POST_TITLE = "PopupChangeNicknameGuest.Posttitle";
     public const string KEY_POST_SUBTITLE = "PopupChangeNicknameGuest.Postsubtitle";
     public const string KEY_INVALID_NICK = "PopupChangeNick.nickInvalid";
+    public const string KEY_CUT_NICK = "Generic.NicknameCut";
     public const float DEFAULT_SCALE = 1.0f;
     public const float TIME_ANIMATION_SCALE = 0.9f;
     public const int MaxNickLength = 11;
@@ -44,6 +45,9 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
     /// <summary>The backend took the nickname and the game has logged in again: the button only closes the popup now.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>What was sent is shorter than what was typed, once cleaned: the player is told so beside the name taken.</summary>
+    public bool WasCut { get; private set; }
+
     public override void Init(bool hasCloseButton, Action? openNextCustomPopupOnClose, List<FastPromo>? promos)
     {
         defaultPopupAssetsFolder = ASSETS_CHANGE_NICKNAME;
@@ -54,9 +58,11 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
     /// <summary>Drops the trailing caret bars and every character a nickname may not hold, and keeps the first eleven.</summary>
     public static string CleanNickname(string typed)
     {
-        var kept = NotInNickname().Replace(typed.TrimEnd('|'), "");
+        var kept = KeptCharacters(typed);
         return kept.Length > MaxNickLength ? kept[..MaxNickLength] : kept;
     }
+
+    private static string KeptCharacters(string typed) => NotInNickname().Replace(typed.TrimEnd('|'), "");
 
     public override void AcceptButtonOnTouch()
     {
@@ -70,7 +76,9 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
 
         // An empty field shows its placeholder in the label: what is typed is the field's own text, and neither the placeholder nor
         // a name that cleans to it is ever sent.
-        newFormatedNick = CleanNickname(textFieldNewNick?.GetText() ?? labelNewNick?.Text ?? "");
+        var typed = textFieldNewNick?.GetText() ?? labelNewNick?.Text ?? "";
+        newFormatedNick = CleanNickname(typed);
+        WasCut = KeptCharacters(typed).Length > MaxNickLength;
         if (newFormatedNick.Length >= MinNickLength && newFormatedNick != CleanNickname(defaultTextTextfield))
         {
             ChangeNicknameGuestManager.Instance.ChangeGuestNickname(newFormatedNick, OnSuccess, OnRefused);
@@ -108,8 +116,16 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
     {
         labelNewAcceptedNick?.Text = model?.Nickname ?? newFormatedNick;
         textFieldNewNick?.SetActive(false);
-        // The hint belongs to the field: once the name is taken it would read as a refusal, or a rule with nothing to type.
-        localizeLabelInfo?.SceneObject.SetActive(false);
+        // The hint belongs to the field: once the name is taken it would read as a refusal, or a rule with nothing to type. A name
+        // that lost its end to the length says so instead.
+        if (WasCut)
+        {
+            localizeLabelInfo?.SetLabelText(KEY_CUT_NICK, newFormatedNick, MinNickLength, MaxNickLength);
+        }
+        else
+        {
+            localizeLabelInfo?.SceneObject.SetActive(false);
+        }
         localizeLabelAcceptButton?.SetLabelText(KEY_PLAY);
         localizeLabelTitle?.SetLabelText(KEY_POST_TITLE, newFormatedNick);
         localizeLabelSubTitle?.SetLabelText(KEY_POST_SUBTITLE);

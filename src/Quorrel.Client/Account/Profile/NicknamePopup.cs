@@ -17,6 +17,9 @@ public partial class NicknamePopup : BaseUIView
     public const string ALERT_NICKNAME_KEY = "Generic.NicknameAlert";
     public const string NICKNAME_CHANGED_KEY = "Generic.NicknameChanged";
 
+    /// <summary>Said in place of the valid hint when the name typed is longer than the popup keeps.</summary>
+    public const string CUT_NICKNAME_KEY = "Generic.NicknameCut";
+
     /// <summary>What the empty field shows.</summary>
     public const string PLACEHOLDER_KEY = "profile.NicknamePlaceholder";
     public const float TWEEN_SECONDS = 0.2f;
@@ -132,8 +135,10 @@ public partial class NicknamePopup : BaseUIView
         }
 
         confirmButton.Interactable = true;
-        ShowHint(greenColor, VALID_NICKNAME_KEY);
+        ShowHint(greenColor, IsCut() ? CUT_NICKNAME_KEY : VALID_NICKNAME_KEY);
     }
+
+    private bool IsCut() => ValidCharacters().Replace((inputText.Text ?? "").TrimEnd('|'), "").Length > maxChars;
 
     // A name that another player holds is said to be taken; any other refusal shows the rule, which says what the player can do
     // about it.

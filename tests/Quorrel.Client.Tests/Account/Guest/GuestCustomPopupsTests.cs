@@ -51,7 +51,7 @@ public sealed class GuestCustomPopupsTests
         TypeName(game, "ab|");
         game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
         game.Run(0.5);
-        Assert.Equal("That nickname can't be used. Use 4 to 11 letters, digits, dots, hyphens, underscores or vertical bars", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
+        Assert.Equal("That nickname can't be used. Use 4 to 11 letters, digits, dots, hyphens, underscores or vertical bars.", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
 
         TypeName(game, "Zé Pawn_2026xyz", clear: true);
         game.Run(1);
@@ -129,6 +129,27 @@ public sealed class GuestCustomPopupsTests
             Assert.False(nickname.IsDone);
             Assert.Equal(mine, game.Backend.Get<Accounts>().Get(me).Nickname);
         }
+    }
+
+    /// <summary>
+    /// The popup keeps eleven characters of the thirteen its field takes: a twelve-letter name is saved cut, and the popup says so
+    /// beside it, with the rule's length.
+    /// </summary>
+    [GameFact]
+    public void A_name_longer_than_the_popup_keeps_is_saved_cut_and_the_popup_says_so()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        Offer(("change_nickname", 1));
+
+        var nickname = WaitFor<PopupChangeNicknameGuest>(game);
+        TypeName(game, "Bartholomews");
+        game.Tap("PopupChangeNicknameGuest/Sheet/ButtonAccept");
+        game.RunUntil(() => nickname.IsDone);
+
+        Assert.Equal("Bartholomew", game.Backend.Get<Accounts>().Get(me).Nickname);
+        Assert.Equal("A nickname has at most 11 characters, so yours is Bartholomew.", game.TextOf("PopupChangeNicknameGuest/Sheet/LabelInfo"));
     }
 
     [GameFact]

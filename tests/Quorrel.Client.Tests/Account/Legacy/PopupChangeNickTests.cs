@@ -81,7 +81,7 @@ public sealed class PopupChangeNickTests
 
         TypeName(game, "Zed");
         game.RunUntil(() => game.IsShown("LabelInfo"));
-        Assert.Equal("That nickname can't be used. Use 4 to 11 letters, digits, dots, hyphens, underscores or vertical bars", game.TextOf("LabelInfo"));
+        Assert.Equal("That nickname can't be used. Use 4 to 11 letters, digits, dots, hyphens, underscores or vertical bars.", game.TextOf("LabelInfo"));
         Assert.Empty(popup.NicksTested);
 
         TypeName(game, otherName, clear: true);

@@ -23,6 +23,7 @@ internal sealed class LegacyAccountPages : IGalleryPages
         new("legacy-guest-avatar-picked", game => GuestPopups(game, avatar: true, pick: true)) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-guest-nickname", game => GuestPopups(game, avatar: false, pick: false)) { Launches = true, SettleSeconds = 2 },
         new("legacy-guest-nickname-done", game => GuestPopups(game, avatar: false, pick: true)) { Launches = true, SettleSeconds = 1.5 },
+        new("legacy-guest-nickname-cut", game => GuestPopups(game, avatar: false, pick: true, name: "Bartholomews")) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-profile-own", game =>
         {
             LegacyLobbyPages.Arrive(game);
@@ -38,7 +39,7 @@ internal sealed class LegacyAccountPages : IGalleryPages
     ];
 
     /// <summary>A campaign's guest popups: the avatars to pick from, or the nickname, as first shown or once chosen.</summary>
-    private static void GuestPopups(Game game, bool avatar, bool pick)
+    private static void GuestPopups(Game game, bool avatar, bool pick, string name = "Zed_Pawn")
     {
         LegacyLobbyPages.Arrive(game);
         Quorrel.Campaigns.CampaignManagerCommandProcessorService.OpenGuestCustomPopups(new System.Collections.Hashtable
@@ -61,7 +62,7 @@ internal sealed class LegacyAccountPages : IGalleryPages
         if (!pick)
             return;
         game.Tap("TextFieldNewNick");
-        game.Type("Zed_Pawn");
+        game.Type(name);
         game.Tap("LabelSubTitle");
         game.Run(0.3);
         game.Tap("ButtonAccept");

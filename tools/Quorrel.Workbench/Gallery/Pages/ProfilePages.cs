@@ -31,6 +31,7 @@ internal sealed class ProfilePages : IGalleryPages
         new("profile-nickname", game => Nickname(game, "")) { SettleSeconds = 1 },
         new("profile-nickname-invalid", game => Nickname(game, "Al!")) { SettleSeconds = 1 },
         new("profile-nickname-valid", game => Nickname(game, "Ana.Maria")) { SettleSeconds = 1 },
+        new("profile-nickname-cut", game => Nickname(game, "Bartholomew_Jones")) { SettleSeconds = 1 },
         new("settings-game", SoundOff) { Launches = true, SettleSeconds = 1 },
         new("profile-from-lobby", game => FromLobby(game, "PlayerProfile")) { Launches = true, SettleSeconds = 2 },
         new("settings-from-lobby", game => FromLobby(game, "LobbySettings")) { Launches = true, SettleSeconds = 1 },
