@@ -42,9 +42,11 @@ internal static class LegacyLoginPopupTemplates
         var name = Field("TextFieldName", "PopupSignUp.NamePlaceholder", 140);
         var female = Gender("CheckBoxFemale", "PopupSignUp.Female", -200);
         var male = Gender("CheckBoxMale", "PopupSignUp.Male", 170);
-        var terms = LegacyKit.Label("LabelEula", "PopupSignUp.Terms", TextStyle.Note, Palette.Muted).At(0, -150);
+        // The notice stands high enough over the terms' button that a second line, as German takes, keeps clear of it, and the
+        // button is wide enough for a long word of its own ("Nutzungsbedingungen") to keep a margin inside its ends.
+        var terms = LegacyKit.Label("LabelEula", "PopupSignUp.Terms", TextStyle.Note, Palette.Muted).At(0, -134);
         terms.WrapWidth = Column;
-        var eula = LegacyKit.Button("ButtonEula", "PopupSignUp.ReadTerms", Tone.Info, 560, 110).At(0, -260);
+        var eula = LegacyKit.Button("ButtonEula", "PopupSignUp.ReadTerms", Tone.Info, 640, 110).At(0, -264);
         var create = LegacyKit.Button("ButtonCreate", "PopupSignUp.Create", Tone.Go, Column).At(0, -450);
         var sheet = LegacyKit.Sheet("PopupSignUp.Title", height, intro, mail, name, female, male, terms, eula, create,
             LegacyKit.CloseButton(410, height / 2 - 40));

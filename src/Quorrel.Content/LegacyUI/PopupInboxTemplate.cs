@@ -14,7 +14,7 @@ internal static class PopupInboxTemplate
     public const string RowPath = "Templates/Widgets/Inbox/" + nameof(InboxMessageRow);
     public const float Height = 1400;
     public const float RowWidth = 780;
-    public const float RowHeight = 250;
+    public const float RowHeight = 266;
     private const float ListHeight = 4 * RowHeight + 3 * 24;
     private const float ListCentre = 60;
     private const float EmptyTop = Height / 2 - 380;
@@ -74,13 +74,13 @@ internal static class PopupInboxTemplate
             .At(start * (RowWidth / 2 - 96), 8);
         icon.SceneObject.Add(new RemoteSprite());
         var textX = start * (RowWidth / 2 - 196);
-        var title = LegacyKit.Text("LabelTitle", TextStyle.Label, Palette.Ink, order: 4).At(textX, 88);
+        var title = LegacyKit.Text("LabelTitle", TextStyle.Label, Palette.Ink, order: 4).At(textX, 96);
         LegacyKit.FitTo(title, 330, TextStyle.Caption.Size - 4);
-        var body = LegacyKit.Text("LabelMessage", TextStyle.Note, Palette.Muted, order: 4, wrap: 330).At(textX, 56);
+        var body = LegacyKit.Text("LabelMessage", TextStyle.Note, Palette.Muted, order: 4, wrap: 330).At(textX, 64);
         title.Anchor = Kit.RightToLeft ? AnchorPoint.MiddleRight : AnchorPoint.MiddleLeft;
 
         // The text hangs from under the title, so that a long one grows down the row instead of over the title; both stand high
-        // enough that four lines of it, as Spanish and German take, still end above the row's edge.
+        // enough that four lines of it, as Spanish and German take, still end a margin above the row's edge.
         body.Anchor = Kit.RightToLeft ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
         body.Layout.Alignment = Kit.RightToLeft ? TextAlignment.TopRight : TextAlignment.TopLeft;
 
