@@ -7,9 +7,11 @@ namespace Quorrel.Backend.Missions;
 
 /// <summary>
 /// Deals each player the daily missions of the day and keeps their progress. The client judges progress from the atoms it gathered;
-/// this side counts them again from the quests' own rules, and counts each atom once, before it confirms a completion or pays.
+/// this side counts them again from the quests' own rules, and counts each atom once, before it confirms a completion or pays. An
+/// atom of a fact that only the server knows counts only as the server issued it to that player, after the mission was dealt; the
+/// atoms of the player's own turns count no more often than the server has played steps of his turns since.
 /// </summary>
-internal sealed class MissionsFeature(Database database, TimeProvider time, Wallet wallet, BackendOptions options) : BackendFeature
+internal sealed class MissionsFeature(Database database, TimeProvider time, Wallet wallet, BackendOptions options, MatchAtoms issued) : BackendFeature
 {
     private const string Daily = "DAILY";
     private const string Tutorial = "TUTORIAL";
@@ -64,15 +66,18 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
             var completions = 0;
             foreach (var quest in definition.Quests)
             {
-                var atoms = body.GetValueOrDefault(quest.Uid) ?? [];
-                if (atoms.Length > MaxAtomsPerQuest)
-                {
-                    throw ApiException.BadRequest("Too many atoms.");
-                }
+                var atoms = Believed(caller.AccountId, held, body.GetValueOrDefault(quest.Uid) ?? []);
 
                 // An atom counts once: only those newer than the last that was counted, and none from the future.
                 var fresh = atoms.Where(atom => atom.Uid == quest.Atom && atom.Timestamp > held.CountedUntil && atom.Timestamp <= now).ToList();
-                completions += fresh.Count / Math.Max(1, quest.Amount);
+                var done = fresh.Count / Math.Max(1, quest.Amount);
+                if (MatchAtoms.OfOwnTurns.Contains(quest.Atom))
+                {
+                    var played = (issued.TurnSteps(caller.AccountId) - held.TurnStepsAtDeal) / Math.Max(1, quest.Amount);
+                    done = (int)Math.Clamp(played - held.Completed, 0, done);
+                }
+
+                completions += done;
                 countedUntil = Math.Max(countedUntil, fresh.Select(atom => atom.Timestamp).DefaultIfEmpty(0).Max());
             }
 
@@ -150,16 +155,31 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
     }
 
     private List<HeldMission> TutorialHeld(long accountId) => Query($"""
-        SELECT id, mission_id, period_start, status, completed, counted_until, created, updated FROM user_missions
+        SELECT id, mission_id, period_start, status, completed, counted_until, created, updated, turn_steps_at_deal FROM user_missions
         WHERE account_id = {accountId} AND decision_point = {Tutorial} ORDER BY id
         """);
+
+    /// <summary>
+    /// The atoms of a report that may count: the client's own as it sent them, and those of facts that only the server knows as the
+    /// server issued them to this player, once each and not before the mission was dealt.
+    /// </summary>
+    private List<AtomWire> Believed(long accountId, HeldMission held, AtomWire[] atoms)
+    {
+        if (atoms.Length > MaxAtomsPerQuest)
+        {
+            throw ApiException.BadRequest("Too many atoms.");
+        }
+
+        return [.. atoms.Where(atom => atom.Uid is not { } uid || !MatchAtoms.ServerOnly.Contains(uid)),
+            .. issued.Issued(accountId, atoms).Where(atom => atom.Timestamp >= held.Created)];
+    }
 
     /// <summary>The tutorial is done once the atoms walk its whole path, in the order they came; it pays as a mission does.</summary>
     private JsonObject UpdateTutorial(Caller caller, HeldMission held, Dictionary<string, AtomWire[]?> body)
     {
         var now = time.GetUtcNow().ToUnixTimeMilliseconds();
         var quests = MissionCatalogue.RookieTutorial.Quests;
-        if (held.Status == "ACTIVE" && quests.All(quest => body.GetValueOrDefault(quest.Uid) is { Length: <= MaxAtomsPerQuest } atoms
+        if (held.Status == "ACTIVE" && quests.All(quest => Believed(caller.AccountId, held, body.GetValueOrDefault(quest.Uid) ?? []) is var atoms
             && quest.Walks(atoms.Where(atom => atom.Timestamp >= held.Created && atom.Timestamp <= now))))
         {
             database.Execute($"UPDATE user_missions SET completed = 1, status = 'COMPLETED', counted_until = {now}, updated = {Stamp(held)} WHERE id = {held.Id}");
@@ -201,8 +221,8 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
     {
         var now = time.GetUtcNow().ToUnixTimeMilliseconds();
         database.Execute($"""
-            INSERT INTO user_missions (account_id, decision_point, mission_id, period_start, status, created, updated)
-            VALUES ({accountId}, {Daily}, {missionId}, {period}, 'ACTIVE', {now}, {now})
+            INSERT INTO user_missions (account_id, decision_point, mission_id, period_start, status, created, updated, turn_steps_at_deal)
+            VALUES ({accountId}, {Daily}, {missionId}, {period}, 'ACTIVE', {now}, {now}, {issued.TurnSteps(accountId)})
             """);
     }
 
@@ -246,13 +266,13 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
     // Another player's mission is answered as if it did not exist.
     private HeldMission Own(Caller caller, int id) =>
         Query($"""
-            SELECT id, mission_id, period_start, status, completed, counted_until, created, updated FROM user_missions
+            SELECT id, mission_id, period_start, status, completed, counted_until, created, updated, turn_steps_at_deal FROM user_missions
             WHERE id = {id} AND account_id = {caller.AccountId}
             """).FirstOrDefault() ?? throw ApiException.NotFound("There is no such mission.");
 
     private List<HeldMission> Dealt(long accountId, DateTimeOffset period) =>
         Query($"""
-            SELECT id, mission_id, period_start, status, completed, counted_until, created, updated FROM user_missions
+            SELECT id, mission_id, period_start, status, completed, counted_until, created, updated, turn_steps_at_deal FROM user_missions
             WHERE account_id = {accountId} AND decision_point = {Daily} AND period_start = {period} ORDER BY id
             """);
 
@@ -262,13 +282,14 @@ internal sealed class MissionsFeature(Database database, TimeProvider time, Wall
         """) ?? 0;
 
     private List<HeldMission> Query(Sql sql) => database.Query(sql, row => new HeldMission(row.Int("id"), row.Int("mission_id"), row.Long("period_start"), row.Text("status"), row.Int("completed"),
-            row.Long("counted_until"), row.Long("created"), row.Long("updated")));
+            row.Long("counted_until"), row.Long("created"), row.Long("updated"), row.Long("turn_steps_at_deal")));
 
     private long Stamp(HeldMission held) => Math.Max(held.Updated + 1, time.GetUtcNow().ToUnixTimeMilliseconds());
 
     private DateTimeOffset PeriodStart() => time.StartOfDay();
 
-    private sealed record HeldMission(int Id, int MissionId, long PeriodStart, string Status, int Completed, long CountedUntil, long Created, long Updated);
+    private sealed record HeldMission(
+        int Id, int MissionId, long PeriodStart, string Status, int Completed, long CountedUntil, long Created, long Updated, long TurnStepsAtDeal);
 }
 
 /// <summary>An atom as the client reports it with a mission's progress.</summary>

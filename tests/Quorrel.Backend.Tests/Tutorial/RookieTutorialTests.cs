@@ -47,10 +47,24 @@ public sealed class RookieTutorialTests
             "vantle.enterLobby", "quorrel.rulesQuestionResponded", "quorrel.roomsLoaded", "vantle.selectPlay", "quorrel.tutorialSituationTwoFinished",
             "vantle.enterLobby", "quorrel.roomPlayFinished", "quorrel.matchFinished",
         ];
+        // The first match's end is the server's to tell: its atom counts as the server issued it, as the settled match does.
+        var matchAtoms = backend.Get<Quorrel.Backend.Missions.MatchAtoms>();
+        backend.Get<Storage.Database>().Transaction(() => matchAtoms.OnMatchSettled(guest.Id, false, [], walkedOut: false));
+        var issued = new WireObject();
+        matchAtoms.AddOwnerVariables(guest.Id, issued);
+        var finished = issued.GetArray("$atoms$")!.OfType<WireObject>().Single(atom => atom.GetString("uid") == "quorrel.matchFinished");
         object Atoms(IEnumerable<string> names) => new Dictionary<string, object>
         {
-            ["rookie"] = names.Select((name, i) => new { uid = name, timestamp = at - 1000 + (i * 100) }).ToArray(),
+            ["rookie"] = names.Select((name, i) => name == "quorrel.matchFinished"
+                ? new { uid = name, timestamp = finished.GetLong("timestamp"), uuid = finished.GetString("uuid") }
+                : new { uid = name, timestamp = at - 1000 + (i * 100), uuid = (string?)null }).ToArray(),
         };
+
+        var madeUp = await guest.Post($"/web/missions/status/{id}/ACTIVE", new Dictionary<string, object>
+        {
+            ["rookie"] = path.Select((name, i) => new { uid = name, timestamp = at - 1000 + (i * 100) }).ToArray(),
+        });
+        Assert.Equal("ACTIVE", (string)madeUp["status"]!);
 
         var shuffled = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(path.Reverse()));
         var missing = await guest.Post($"/web/missions/status/{id}/ACTIVE", Atoms(path[..^1]));

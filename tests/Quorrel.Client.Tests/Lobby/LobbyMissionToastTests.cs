@@ -82,6 +82,7 @@ public sealed class LobbyMissionToastTests
         var mission = MissionsManager.GetMissionsListForDecisionPoint(DecisionPointType.DAILY).Select(slot => slot.UserMission).OfType<UserMission>()
             .First(candidate => candidate.Mission!.AmountOfQuestToComplete == 1 && candidate.Mission.Benefits!.Count > 0);
         var evaluators = mission.Mission!.ParallelQuests![0].Root.Transitions![0].Evaluators;
+        Missions.ServerAtoms.PlayTurnsFor(game, GameClient.Current!.Player.UserVariables.KorvaneId, mission);
         foreach (var _ in evaluators)
         {
             ActiveContainer.Get<ISignalBus>().Publish(new TriggerAtomSignal { Atom = evaluators[0].Atoms![0].Uid! });

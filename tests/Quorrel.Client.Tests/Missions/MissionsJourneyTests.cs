@@ -27,6 +27,7 @@ public sealed class MissionsJourneyTests
         var before = (Coins: wallet.Balance(accountId, Currency.Coins), Credits: wallet.Balance(accountId, Currency.Credits),
             Energy: wallet.Balance(accountId, Currency.Generic1));
 
+        ServerAtoms.PlayTurnsFor(game, accountId, mission);
         foreach (var _ in evaluator.Skip(1))
         {
             signals.Publish(new TriggerAtomSignal { Atom = atom });

@@ -16,6 +16,11 @@ public interface IMatchObserver
     {
     }
 
+    /// <summary>Each step that the server plays of a turn (a roll accepted, a move, the turn's end), with the seat whose turn it is.</summary>
+    void OnTurnStep(MatchRoom match, Seat seat)
+    {
+    }
+
     /// <summary>The chance to add bonuses or rewards before a player who stayed to the end is paid.</summary>
     void AdjustRewards(MatchRoom match, Seat seat, bool hasWon, List<MatchReward> rewards)
     {

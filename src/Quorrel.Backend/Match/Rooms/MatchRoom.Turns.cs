@@ -225,6 +225,7 @@ public sealed partial class MatchRoom
         var seat = TurnSeat;
         (lastStep, wasLastStepAutomatic) = (step, isAutomatic);
         isCommitted = hasOfferedReroll = hasRestartedTimer = false;
+        services.Tell(observer => observer.OnTurnStep(this, seat));
         if (step is { Action: TurnAction.Move, Move: { } move })
         {
             services.Tell(observer => observer.OnMoved(this, seat, move));
