@@ -27,9 +27,10 @@ internal static class ChatRoomTemplates
 
     public static RectTransform Header(Button? close, out ChatRoomHeader header)
     {
-        // The room's picture is the wide art of its card: it covers the square frame, which crops its sides, rather than being squeezed.
+        // The room's picture is the wide art of its card: it covers a frame half as wide again as it is tall, which crops only the art's
+        // outer sides, rather than being squeezed.
         var picture = Kit.New("RoomImage", new RemoteImage { UseParentTransformValues = true, AspectMode = AspectMode.CoverParent });
-        var frame = Kit.Box("RoomPicture", Tone.Neutral.Face).With(new CanvasMask()).Size(136).Holding(picture.Fill());
+        var frame = Kit.Box("RoomPicture", Tone.Neutral.Face).With(new CanvasMask()).Size(204, 136).Holding(picture.Fill());
         var title = Kit.Text("RoomTitle", TextStyle.Heading).Left().Tinted(Color.White).Outlined(Tone.Neutral.Edge);
         var strip = AvatarStrip(out var avatars);
         var who = Kit.Column(title.Height(64), strip).Gap(Sizes.Tight).Grow();
