@@ -96,6 +96,43 @@ public sealed class RoomChatTests
         Assert.Equal(Lines.Select(line => line.Kept), kept);
     }
 
+    [Fact]
+    public async Task A_room_line_counts_in_the_reports_of_those_who_heard_it_or_read_it_in_the_rooms_page_and_of_nobody_else()
+    {
+        await using var backend = await TestBackend.Start();
+        var (dan, ana, eve, bea, cai) = (await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest());
+        foreach (var reporter in new[] { ana, eve, bea, cai })
+        {
+            backend.Get<Quorrel.Backend.Account.Accounts>().RecordGame(reporter.Id, won: true);
+        }
+
+        using var danSocket = await Join(backend, dan);
+        using var anaSocket = await Join(backend, ana);
+        using var eveSocket = await Join(backend, eve);
+        await Say(backend, danSocket, "rude words");
+        await bea.Get("/zr-chat/rooms/lobby/messages");
+
+        var moderation = backend.Get<Quorrel.Backend.Chat.ChatModeration>();
+        async Task Report(TestGuest reporter)
+        {
+            using var zone = await reporter.EnterZone();
+            var answer = zone.Ask("lobby.report", new Quorrel.GameServer.WireObject
+            {
+                ["m"] = "Rude", ["h"] = $"Dan:rude words\n\n----------------------------\n\nDan={dan.Id}\n",
+            });
+            Assert.True(answer.ContainsKey("id"));
+        }
+
+        foreach (var reporter in new[] { ana, bea, cai })
+        {
+            await Report(reporter);
+        }
+
+        Assert.Equal(Quorrel.Backend.Chat.ChatSanction.None, moderation.SanctionOf(dan.Id));
+        await Report(eve);
+        Assert.Equal(Quorrel.Backend.Chat.ChatSanction.Muted, moderation.SanctionOf(dan.Id));
+    }
+
     private static async Task<ClientWebSocket> Join(TestBackend backend, TestGuest guest)
     {
         var socket = await PushHubTests.Connect(backend, await PushHubTests.Access(guest));
