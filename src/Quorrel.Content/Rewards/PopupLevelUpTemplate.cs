@@ -11,6 +11,7 @@ internal static class PopupLevelUpTemplate
 {
     private const float SlotX = 290;
     private const float SlotY = 140;
+    private const float RewardGap = 250;
 
     // The buttons stand a clear gap below the amounts of the rewards, near the sheet's foot.
     private const float SheetHeight = 960;
@@ -22,6 +23,8 @@ internal static class PopupLevelUpTemplate
     {
         var star = LegacyKit.Icon("SpriteLevel", "level", 250).At(0, 150);
         var level = LegacyKit.Text("LabelLevel", TextStyle.Display with { Size = 84 }, Color.White, Tone.Info.Edge, order: 5).At(0, 144);
+        var (coins, credits, item) = (Reward("SpriteRewardCoins", "coin", "LabelRewardCoins", -RewardGap),
+            Reward("SpriteRewardCredits", "credits", "LabelRewardCredits", 0), Reward("SpriteRewardItemBg", "items", null, RewardGap, "PopupLevelUp.Item"));
         var sheet = LegacyKit.Sheet("PopupLevelUp.Title", SheetHeight,
             star, level,
             UserSlot("SpriteUserBefore", "LabelUserBeforeNick", "LabelUserBeforeLevel", -SlotX),
@@ -29,15 +32,15 @@ internal static class PopupLevelUpTemplate
             UserSlot("SpriteUserAfter", "LabelUserAfterNick", "LabelUserAfterLevel", SlotX),
             LevelSlot("SpriteLevelAfter", "LabelLevelAfter", SlotX),
             LegacyKit.Label("LabelRewards", "PopupLevelUp.Rewards", TextStyle.Caption, Palette.Ink).At(0, -70),
-            Reward("SpriteRewardCoins", "coin", "LabelRewardCoins", -250),
-            Reward("SpriteRewardCredits", "credits", "LabelRewardCredits", 0),
-            Reward("SpriteRewardItemBg", "items", null, 250, "PopupLevelUp.Item"),
+            coins, credits, item,
             LegacyKit.Button("ButtonShare", "PopupLevelUp.Share", Tone.Info, 340).At(-190, ButtonsY),
             LegacyKit.Button("ButtonAccept", "PopupLevelUp.Accept", Tone.Go, 340).At(190, ButtonsY));
 
         // Read from the right in a language written so, the level below on the right; the close button keeps its corner.
         LegacyKit.Mirrored(sheet);
         sheet.AddChild(LegacyKit.CloseButton(410, SheetHeight / 2 - 20).SceneObject);
+        // A level brings some of the three rewards: those it brings stand centred.
+        sheet.Add(new RowCentresShown([.. new[] { coins, credits, item }.Select(reward => (reward.Transform, RewardGap - Sizes.Gap))]));
         return SystemPopupTemplates.Root<PopupLevelUp>(sheet);
     }
 

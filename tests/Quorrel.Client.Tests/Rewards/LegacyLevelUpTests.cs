@@ -41,6 +41,10 @@ public class LegacyLevelUpTests
             (false, true, "+5", true),
             (Shown(popup, "SpriteRewardCoins"), Shown(popup, "SpriteRewardCredits"), popup.GetChildLabel("LabelRewardCredits")!.Text,
                 Shown(popup, "SpriteRewardItemBg")));
+        // The two rewards that show stand either side of the sheet's middle, without the coins' empty place beside them.
+        stage.Engine.Step();
+        float X(string name) => popup.GetChildSceneObject(name)!.Transform.LocalPosition.X;
+        Assert.Equal(-X("SpriteRewardCredits"), X("SpriteRewardItemBg"), 0.5f);
         Assert.False(popup.IsClosing);
         GetButton(popup, "ButtonAccept").OnTouched!(GetButton(popup, "ButtonAccept"));
         Assert.True(popup.IsClosing);
