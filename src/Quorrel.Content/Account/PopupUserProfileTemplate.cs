@@ -11,6 +11,7 @@ namespace Quorrel.Content;
 internal static class PopupUserProfileTemplate
 {
     private const float Height = 1540;
+    private const float BalancesRise = 120;
 
     public static void Register() => SystemPopupTemplates.Register<PopupUserProfile>(Build);
 
@@ -46,9 +47,15 @@ internal static class PopupUserProfileTemplate
         lockChallenge.SceneObject.AddChild(LegacyKit.Icon("SpriteLock", "lock", 60).At(side * -40, 0).SceneObject);
         lockChallenge.SceneObject.AddChild(LegacyKit.Text("TextLockChallenge", TextStyle.Label, Palette.Ink).At(side * 20, 0).SceneObject);
         lockChallenge.SceneObject.SetActive(false);
+        var buttons = ButtonsHolder().At(0, -460);
         var sheet = LegacyKit.Sheet("PopupUserProfile.Title", Height, avatar, star, level, name, nickname, id, bar, expPercent, coins, credits,
-            week, played, wins, share, spin, ratio, trophies, lockChallenge, ButtonsHolder().At(0, -460),
+            week, played, wins, share, spin, ratio, trophies, lockChallenge, buttons,
             LegacyKit.CloseButton(410, Height / 2 - 40));
+        // Another player's profile shows no balances: what stands under them takes their room, and the sheet closes up under its
+        // buttons.
+        sheet.Add(new RisesWhileHidden(coins.SceneObject, BalancesRise,
+            [.. new Component[] { week, played, wins, share, spin, ratio, trophies, lockChallenge, buttons }.Select(part => part.Transform)]));
+        sheet.ClosingUp(least: Height / 2);
         return SystemPopupTemplates.Root<PopupUserProfile>(sheet);
     }
 
@@ -119,6 +126,13 @@ internal static class PopupUserProfileTemplate
         }
 
         var layout = grid.Add(new GridLayout { MaxCols = 2, ColSpacing = 24, RowSpacing = 24 });
+        // A button alone on the last row stands in the middle rather than in the first column beside an empty place.
+        layout.OnLayoutFinished = () =>
+        {
+            var shown = grid.Transform.Children.Where(child => child.SceneObject.ActiveSelf).ToList();
+            if (shown.Count > 1 && shown.Count % 2 == 1)
+                shown[^1].LocalPosition = shown[^1].LocalPosition with { X = 0 };
+        };
 
         // A row of buttons reads from the right in a language written so: its first button takes the right-hand column.
         if (Kit.RightToLeft)

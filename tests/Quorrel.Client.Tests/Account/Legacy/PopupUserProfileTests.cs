@@ -64,6 +64,9 @@ public sealed class PopupUserProfileTests
         Assert.False(game.IsShown("CoinsBox"));
         Assert.False(game.IsShown("Buttons/ButtonChangeNick"));
         Assert.Equal(Locales.Get("PopupUserProfile.RequestFriend"), game.TextOf("LabelFriendRequest"));
+        // Alone on the last row, the block button stands in the middle of the sheet.
+        game.Run(0.5);
+        Assert.InRange(X("ButtonBlock") - SceneObject.Find("ButtonsHolder")!.Transform.Position.X, -1, 1);
 
         game.Tap("Buttons/ButtonBlock");
         game.Run(0.5);
