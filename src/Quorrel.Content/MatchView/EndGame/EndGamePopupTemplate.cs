@@ -27,6 +27,8 @@ internal static class EndGamePopupTemplate
         var losers = Enumerable.Range(0, LoserSlots).Select(slot => ResultRow($"Loser{slot}")).ToArray();
         // Three to a line: the coins, the room's prize and the season's points, and the pet's bonuses on the line below.
         var rewards = Kit.Grid(RewardColumns, RewardCellWidth, RewardCellHeight).Named("Rewards");
+        // A reward that wraps alone onto the second row stands under the middle of the first.
+        rewards.CentreLastRow = true;
         var noRewards = Kit.Label("EndGamePopup.NoRewards", TextStyle.Note).Named("NoRewards");
         var lobby = Kit.Button("Lobby", "EndGamePopup.Continue", Tone.Go).Pulsing();
 
