@@ -15,7 +15,8 @@ internal sealed class RowCentresShown(params (Transform Piece, float Width)[] pi
         var (left, right) = (float.MaxValue, float.MinValue);
         for (var index = 0; index < pieces.Length; index++)
         {
-            if (!pieces[index].Piece.SceneObject.ActiveSelf)
+            // An older piece hides by going inactive or, as a campaign pack's unused gift, by shrinking to nothing.
+            if (pieces[index].Piece is not { SceneObject.ActiveSelf: true, LocalScale.X: not 0 })
                 continue;
             left = Math.Min(left, places[index] - pieces[index].Width / 2);
             right = Math.Max(right, places[index] + pieces[index].Width / 2);
