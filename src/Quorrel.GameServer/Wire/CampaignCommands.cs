@@ -256,6 +256,9 @@ public static class CampaignDecisionPoints
 
         /// <summary>The settings' Help, which the help center's articles answer.</summary>
         public const string GameOptions = "game_options";
+
+        /// <summary>The season pass's help, which the help center's articles on the season answer.</summary>
+        public const string BattlePass = "battle_pass";
     }
 
     /// <summary>The older store's promotional code, applied.</summary>

@@ -64,17 +64,17 @@ public class SupportTests
         backend.ExpectFault("Unknown route GET /web/campaign/Quorrel/ANDROID/action/7");
     }
     [Theory]
-    [InlineData("/cdn/en-gb/page/help", "/cdn/en-gb/page/how-to-play", "Help", "How to play")]
-    [InlineData("/cdn/es-es/pagina/ayuda", "/cdn/es-es/pagina/como-jugar", "Ayuda", "Cómo jugar")]
-    [InlineData("/cdn/de-de/seite/hilfe", "/cdn/de-de/seite/spielanleitung", "Hilfe", "Spielanleitung")]
-    [InlineData("/cdn/fr-fr/page/aide", "/cdn/fr-fr/page/comment-jouer", "Aide", "Comment jouer")]
-    [InlineData("/cdn/nl-nl/pagina/hulp", "/cdn/nl-nl/pagina/hoe-speel-je", "Hulp", "Hoe speel je")]
-    [InlineData("/cdn/pl-pl/strona/pomoc", "/cdn/pl-pl/strona/jak-grac", "Pomoc", "Jak grać")]
-    [InlineData("/cdn/pt-br/pagina/ajuda", "/cdn/pt-br/pagina/como-jogar", "Ajuda", "Como jogar")]
-    [InlineData("/cdn/it-it/pagina/aiuto", "/cdn/it-it/pagina/come-giocare", "Aiuto", "Come giocare")]
-    [InlineData("/cdn/ar-sa/page/help", "/cdn/ar-sa/page/how-to-play", "المساعدة", "طريقة اللعب")]
-    public async Task Each_languages_help_and_how_to_play_answer_anyone_as_reading_pages_in_that_language(
-        string help, string howToPlay, string helpTitle, string howToPlayTitle)
+    [InlineData("/cdn/en-gb/page/help", "/cdn/en-gb/page/how-to-play", "Help", "How to play", "/cdn/en-gb/page/season", "The season")]
+    [InlineData("/cdn/es-es/pagina/ayuda", "/cdn/es-es/pagina/como-jugar", "Ayuda", "Cómo jugar", "/cdn/es-es/pagina/temporada", "La temporada")]
+    [InlineData("/cdn/de-de/seite/hilfe", "/cdn/de-de/seite/spielanleitung", "Hilfe", "Spielanleitung", "/cdn/de-de/seite/saison", "Die Saison")]
+    [InlineData("/cdn/fr-fr/page/aide", "/cdn/fr-fr/page/comment-jouer", "Aide", "Comment jouer", "/cdn/fr-fr/page/saison", "La saison")]
+    [InlineData("/cdn/nl-nl/pagina/hulp", "/cdn/nl-nl/pagina/hoe-speel-je", "Hulp", "Hoe speel je", "/cdn/nl-nl/pagina/seizoen", "Het seizoen")]
+    [InlineData("/cdn/pl-pl/strona/pomoc", "/cdn/pl-pl/strona/jak-grac", "Pomoc", "Jak grać", "/cdn/pl-pl/strona/sezon", "Sezon")]
+    [InlineData("/cdn/pt-br/pagina/ajuda", "/cdn/pt-br/pagina/como-jogar", "Ajuda", "Como jogar", "/cdn/pt-br/pagina/temporada", "A temporada")]
+    [InlineData("/cdn/it-it/pagina/aiuto", "/cdn/it-it/pagina/come-giocare", "Aiuto", "Come giocare", "/cdn/it-it/pagina/stagione", "La stagione")]
+    [InlineData("/cdn/ar-sa/page/help", "/cdn/ar-sa/page/how-to-play", "المساعدة", "طريقة اللعب", "/cdn/ar-sa/page/season", "الموسم")]
+    public async Task Each_languages_help_how_to_play_and_season_answer_anyone_as_reading_pages_in_that_language(
+        string help, string howToPlay, string helpTitle, string howToPlayTitle, string season, string seasonTitle)
     {
         await using var backend = await TestBackend.Start();
         using var anonymous = backend.Client();
@@ -85,9 +85,15 @@ public class SupportTests
         Assert.Equal(("reading", helpTitle), ((string)helpPage["page"]!, (string)helpPage["title"]!));
         Assert.Equal(("reading", howToPlayTitle), ((string)rulesPage["page"]!, (string)rulesPage["title"]!));
         // Help gives every article of the help center; How to play the race and each game's own rules.
-        Assert.Equal(8, helpPage["sections"]!.AsArray().Count);
+        Assert.Equal(9, helpPage["sections"]!.AsArray().Count);
         Assert.Equal(3, rulesPage["sections"]!.AsArray().Count);
         Assert.All(helpPage["sections"]!.AsArray().Concat(rulesPage["sections"]!.AsArray()),
             passage => Assert.False(string.IsNullOrWhiteSpace((string)passage!["body"]!)));
+
+        // The season's page gives the help center's article on the season, which the Help page holds too.
+        var seasonPage = System.Text.Json.Nodes.JsonNode.Parse(await anonymous.GetStringAsync(season))!;
+        Assert.Equal(("reading", seasonTitle), ((string)seasonPage["page"]!, (string)seasonPage["title"]!));
+        var article = Assert.Single(seasonPage["sections"]!.AsArray())!;
+        Assert.Contains(helpPage["sections"]!.AsArray(), passage => (string)passage!["heading"]! == (string)article["heading"]!);
     }
 }

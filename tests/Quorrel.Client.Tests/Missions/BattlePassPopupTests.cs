@@ -123,11 +123,14 @@ public sealed class BattlePassPopupTests
         Assert.True(game.IsTappable("milestone_3/UnlockButton"));
     }
 
-    /// <summary>The help and the close box stand on the sheet's two upper corners, mirrored in a language written from the right.</summary>
+    /// <summary>
+    /// The help and the close box stand on the sheet's two upper corners, mirrored in a language written from the right. The help
+    /// opens the help center's page on the season, in the player's words, over the season pass, and never the contact form.
+    /// </summary>
     [GameTheory]
-    [InlineData("en-GB")]
-    [InlineData("ar-SA")]
-    public void The_seasons_help_stands_across_from_the_close_box_and_opens_the_help_center_at_a_tap(string locale)
+    [InlineData("en-GB", "The season", "How the season works", "28 days")]
+    [InlineData("ar-SA", "الموسم", "كيف يعمل الموسم", "٢٨ يومًا")]
+    public void The_seasons_help_stands_across_from_the_close_box_and_opens_the_seasons_article_at_a_tap(string locale, string title, string heading, string words)
     {
         using var game = Arrive(out _, out _, locale);
         game.Tap("BattlePassButton");
@@ -137,7 +140,15 @@ public sealed class BattlePassPopupTests
         var (help, close) = (game.LaidOutRectOf("BattlePassPopup/Help"), game.LaidOutRectOf("BattlePassPopup/Close"));
         Assert.Equal(locale == "ar-SA", help.X > close.X);
         game.Tap("BattlePassPopup/Help");
-        game.RunUntil(() => Quorrel.Support.ZendeskMenu.IsShowing);
+        game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle") || Quorrel.Support.ZendeskMenu.IsShowing);
+
+        Assert.False(Quorrel.Support.ZendeskMenu.IsShowing, "the help opened the help center's contact form");
+        Assert.Equal(title, game.TextOf("ReadingPage/Body/TopBar/ReadingTitle"));
+        var passage = Assert.Single(SceneObject.All().Select(item => item.GetComponent<Quorrel.Support.ReadingPassageView>()).OfType<Quorrel.Support.ReadingPassageView>());
+        Assert.Equal(heading, passage.Heading!.Text);
+        Assert.Contains(words, passage.Body!.Text, StringComparison.Ordinal);
+        game.Tap("ReadingClose");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Support.PopupWebview>().Count == 0);
         Assert.True(views.IsViewOpen<BattlePassPopup>());
     }
 

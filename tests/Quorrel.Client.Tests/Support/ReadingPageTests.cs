@@ -81,6 +81,6 @@ public sealed class ReadingPageTests
         game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle"));
 
         Assert.Equal("Help", game.TextOf("ReadingPage/Body/TopBar/ReadingTitle"));
-        Assert.Equal(8, SceneObject.All().Count(item => item.GetComponent<ReadingPassageView>() is not null));
+        Assert.Equal(9, SceneObject.All().Count(item => item.GetComponent<ReadingPassageView>() is not null));
     }
 }

@@ -17,10 +17,10 @@ public sealed class BattlePassPopup : BaseUIView
     public const int DAYS_IN_A_YEAR = 365;
     public const string PARAM_ON_INIT = "on_init";
     public const string PARAM_SKIP_POINT_MILESTONE = "skipPointMilestone";
-    public const string DECISION_POINT_HELP_NAME = "help_name";
-    public const string HELP_BATTLE_PASS_PARAMETER = "battle_pass";
+    public const string DECISION_POINT_HELP_NAME = CampaignDecisionPoints.HelpKeys.HelpName;
+    public const string HELP_BATTLE_PASS_PARAMETER = CampaignDecisionPoints.HelpKeys.BattlePass;
     public const string BUY_BATTLE_PASS = "BUY_BATTLE_PASS";
-    public const string HELP = "HELP";
+    public const string HELP = CampaignDecisionPoints.Help;
 
     internal BattlePassSlider slider = null!;
     internal SceneObject vipUnlock = null!;

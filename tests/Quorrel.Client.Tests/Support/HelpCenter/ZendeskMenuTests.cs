@@ -31,7 +31,7 @@ public class ZendeskMenuTests
         Assert.Equal(["Playing", "Your account", "Contact us"], Rows(game));
 
         TapRow(game, "Playing");
-        game.RunUntil(() => Rows(game) is ["Rules", "Friends", "Contact us"]);
+        game.RunUntil(() => Rows(game) is ["Rules", "Friends", "The season", "Contact us"]);
         Assert.Equal("Playing", game.TextOf("NavigationText"));
         TapRow(game, "Rules");
         game.RunUntil(() => Rows(game) is ["How to play", "Auto-move", "Leaving a match", "Contact us"]);
@@ -47,7 +47,7 @@ public class ZendeskMenuTests
         game.Tap("BackButton");
         game.RunUntil(() => Rows(game).Length == 4);
         game.Tap("BackButton");
-        game.RunUntil(() => Rows(game) is ["Rules", "Friends", "Contact us"]);
+        game.RunUntil(() => Rows(game) is ["Rules", "Friends", "The season", "Contact us"]);
         game.Press(Key.Escape);
         game.RunUntil(() => Rows(game) is ["Playing", "Your account", "Contact us"]);
         game.Press(Key.Escape);

@@ -12,6 +12,7 @@ internal sealed class MissionsPages : IGalleryPages
     [
         new("battlepass-popup", game => BattlePass(game, milestones: 4)) { Launches = true, SettleSeconds = 3 },
         new("battlepass-popup-new", game => BattlePass(game, milestones: 0)) { Launches = true, SettleSeconds = 3 },
+        new("battlepass-help", Help) { Launches = true, SettleSeconds = 1.5 },
         new("battlepass-skip-level", game => Celebration<UnlockSkipLevelPopup>(game)) { Launches = true, SettleSeconds = 1.3 },
         new("battlepass-team-pass", game => Celebration<UnlockTeamPassPopup>(game)) { Launches = true, SettleSeconds = 1.3 },
         new("daily-missions", DailyMissions) { Launches = true, SettleSeconds = 2 },
@@ -54,6 +55,15 @@ internal sealed class MissionsPages : IGalleryPages
         }
 
         game.Open<BattlePassPopup>();
+    }
+
+    /// <summary>The pass's "?": the help center's page on the season, over the pass.</summary>
+    private static void Help(Game game)
+    {
+        BattlePass(game, milestones: 0);
+        game.RunUntil(() => game.IsTappable("BattlePassPopup/Help"));
+        game.Tap("BattlePassPopup/Help");
+        game.RunUntil(() => game.IsShown("ReadingPage/Body/TopBar/ReadingTitle"));
     }
 
     private static void Celebration<T>(Game game) where T : UI.IUIView
