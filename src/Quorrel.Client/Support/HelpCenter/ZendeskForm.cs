@@ -68,7 +68,7 @@ public class ZendeskForm : Actor
         [Field.Os] = MachineInfo.OperatingSystem,
         [Field.Model] = Invariant($"{MachineInfo.Model} ({MachineInfo.DeviceName} - {MachineInfo.DeviceKind})"),
         [Field.Dpi] = Invariant($"{Display.Dpi}"),
-        [Field.Res] = Invariant($"{Display.Width}x{Display.Height}"),
+        [Field.Res] = Invariant($"{MachineInfo.ScreenPixels.Width}x{MachineInfo.ScreenPixels.Height}"),
         [Field.Sprite2d] = SpriteToolkit.Platform.ToString() ?? "",
         [Field.Memory] = Invariant($"{MachineInfo.MemoryMegabytes}"),
         [Field.Gpu] = Invariant($"{MachineInfo.GraphicsMemoryMegabytes}"),

@@ -78,6 +78,8 @@ public class ZendeskMenuTests
     {
         using var game = Game.Launch();
         game.SignInAsGuest();
+        // The host's window, as the desktop reports it: the ticket tells support the size the player sees.
+        MachineInfo.WindowPixels = () => (1280, 800);
 
         ZendeskMenu.ShowZendeskMenu(true);
         game.RunUntil(() => game.IsShown("SendButton"));
@@ -95,6 +97,9 @@ public class ZendeskMenuTests
         var form = ZendeskMenu.zendeskObject!.ContactForm!.GetComponent<ZendeskForm>()!;
         Assert.Equal($"Thank you! Your request number is {form.LastTicket!.Id}. We will answer by e-mail.", game.TextOf("ConfirmationText"));
         Assert.Equal("ana@example.com", form.EmailField!.Text);
+        var details = game.Backend.Get<Quorrel.Backend.Storage.Database>().Text($"SELECT details FROM support_tickets");
+        Assert.Contains("1280x800", details, StringComparison.Ordinal);
+        MachineInfo.WindowPixels = null;
         game.Tap("DoneButton");
         game.RunUntil(() => Rows(game) is ["Playing", "Your account", "Contact us"]);
         Assert.False(game.IsShown("ConfirmationText"));
