@@ -27,6 +27,7 @@ internal sealed class ChatWidgetPages : IGalleryPages
         new("chat-group-chat-settings-language", game => Settings(game, ChatSettingsPanel.LanguageKey)) { Launches = true, SettleSeconds = 2 },
         new("chat-match-group-chat", InMatch) { Launches = true, SettleSeconds = 2 },
         new("chat-match-group-chat-empty", OpenInMatch) { Launches = true, SettleSeconds = 2 },
+        new("chat-match-group-chat-unread", Unread) { Launches = true, SettleSeconds = 2 },
         new("chat-match-group-chat-quick-messages", game =>
         {
             OpenInMatch(game);
@@ -62,6 +63,22 @@ internal sealed class ChatWidgetPages : IGalleryPages
             manager.OnReceivedChatMessage(item);
             game.Run(1);
         }
+    }
+
+    // The player's own line at a table where nobody else reads the chat in his language, and the game's word that tells him so.
+    private static void Unread(Game game)
+    {
+        OpenInMatch(game);
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+        ActiveContainer.Get<IChatMessageManager>().OnReceivedChatMessage(
+            Line(me, GameClient.Current!.GetPlayerNickName(), Samples.Quick("Hello"), "#1B1440", "#D6FADC"));
+        game.Run(1);
+        var theirs = ChatSettings.ChatLocale == "ar" ? "en" : "ar";
+        string Language(string code) => Locales.Get($"Locales.Lang.{code.ToUpperInvariant()}");
+        ActiveContainer.Get<IChatMessageManager>().OnReceivedChatMessage(ChatMessageItemFactory.CreateSystem(new GenericSystemMessage(
+            "", 0, Locales.Get("chat.message.unread", Language(ChatSettings.ChatLocale), Language(theirs)), "", "", "system_special",
+            Color.White, Color.White, Color.White, null, 0)));
+        game.Run(1);
     }
 
     // The older match's chat, opened before anybody has written in it.

@@ -5,6 +5,10 @@ namespace KorvaneLib.UI;
 /// <summary>An announcement of the game in its own colours and icon; the text bar shows it the same way.</summary>
 public class ChatSystemDefaultDecorator : ChatMessageDecorator
 {
+    // The bubble's height in the template, which holds one or two lines, and the room above and below a longer text.
+    private const float OneLineHeight = 110;
+    private const float TextMargin = 40;
+
     public override string GetRootName() => "system_default";
 
     public override void DecorateInternal(ChatMessagePooledElement element) => DecorateAnnouncement(element, ownColors: true);
@@ -24,6 +28,10 @@ public class ChatSystemDefaultDecorator : ChatMessageDecorator
         }
 
         message.Commit();
+
+        // A longer announcement takes the lines it needs, and its bubble grows around them rather than cut them.
+        var needed = spriteBg.DimensionsOf(message.Bounds).Y + TextMargin;
+        spriteBg.Dimensions = spriteBg.Dimensions with { Y = Math.Max(OneLineHeight, needed) };
         if (!string.IsNullOrEmpty(announcement.TypeDecoration))
             Node.GetChildWidget<ToolkitSprite>("Icon", rootNode)?.SetSprite(announcement.TypeDecoration);
     }
