@@ -19,6 +19,8 @@ public sealed class LegacyFriendPanelTests
         ActiveContainer.Get<IFriendsService>().RequestFriendList();
         game.RunUntil(() => manager.FriendList!.Items.Any(friend => friend.Relationship.Friend.Id == bea && friend.Server is not null));
 
+        // The new friend's notice slides in over the Friends button and takes a tap there, so the player waits for it to go first.
+        game.RunUntil(() => game.IsShown("LayoutFriend"));
         game.Tap("ButtonFriendList");
         game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
         game.Run(WidgetFriendList.SlideSeconds);
