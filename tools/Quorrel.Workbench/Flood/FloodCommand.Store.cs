@@ -12,7 +12,8 @@ namespace Quorrel.Workbench;
 /// <summary>
 /// The floods that try to fill the backend's store: one client on <see cref="StoreConnections"/> connections asks one route for
 /// <see cref="StoreFloodTime"/>, each call keeping something if the backend lets it, and counts the answers; the rows and megabytes
-/// that the store gained are the figures of <c>--data</c>.
+/// that the store gained are the figures of <c>--data</c>. Where a call carries a text, every other one carries a long one and the
+/// rest a short one, so that both what a text may hold and how many rows are kept are tried.
 /// </summary>
 internal static partial class FloodCommand
 {
@@ -23,17 +24,19 @@ internal static partial class FloodCommand
     /// <summary>What the floods of the social network's stand-in post as a story's action and an invitation's message.</summary>
     private static readonly string LongText = new('x', 200_000);
 
+    private static readonly string LongZone = new('z', 6000);
+
     private static readonly FloodKind Stories = new("stories",
-        "stories of the social network's stand-in, each with an action of 200,000 characters, by one account and its test token",
+        "stories of the social network's stand-in, every other one with an action of 200,000 characters, by one account and its test token",
         flood => FloodSocialNetwork(flood, WebRoutes.Web.SocialTestStories, "action"));
 
     private static readonly FloodKind AppRequests = new("app-requests",
-        "invitations of the social network's stand-in to all of the account's test friends, each with a message of 200,000 characters",
+        "invitations of the social network's stand-in to all of the account's test friends, every other one with a message of 200,000 characters",
         flood => FloodSocialNetwork(flood, WebRoutes.Web.SocialTestRequests, "message"));
 
-    private static readonly FloodKind AdViews = new("ad-views", "views of the test ad's page by one player, each for a zone of 6,000 characters",
-        flood => FloodStore(flood, "adviews", async (http, cancel) =>
-            await http.GetAsync($"/{Backend.Hosting.Routes.CdnPath}/{WebRoutes.Ads.Page}?{WebRoutes.Ads.PageQueryKeys.Zone}={new string('z', 6000)}", cancel)));
+    private static readonly FloodKind AdViews = new("ad-views", "views of the test ad's page by one player, every other one for a zone of 6,000 characters",
+        flood => FloodStore(flood, "adviews", async (http, call, cancel) =>
+            await http.GetAsync($"/{Backend.Hosting.Routes.CdnPath}/{WebRoutes.Ads.Page}?{WebRoutes.Ads.PageQueryKeys.Zone}={(call % 2 == 0 ? LongZone : $"zone{call}")}", cancel)));
 
     private static readonly FloodKind WebOrders = new("web-orders", "orders of the web checkout that one player opens and never pays",
         flood =>
@@ -42,18 +45,18 @@ internal static partial class FloodCommand
             var order = WebRoutes.Fill(WebRoutes.WebCheckout.Order, "glimmerdeck", "prod", pack.Id, pack.Filter) + "?"
                 + $"{WebRoutes.WebCheckout.OrderQueryKeys.CurrencyType}={StoreCatalogue.PriceOf(pack.Sku)!.Currency}&"
                 + $"{WebRoutes.WebCheckout.OrderQueryKeys.PaymentMethod}=BOACOMPRA&{WebRoutes.WebCheckout.OrderQueryKeys.Token}=";
-            return FloodStore(flood, "weborders", async (http, cancel) =>
+            return FloodStore(flood, "weborders", async (http, _, cancel) =>
                 await http.GetAsync(order + Uri.EscapeDataString(http.DefaultRequestHeaders.Authorization!.Parameter!), cancel));
         });
 
     private static readonly FloodKind DeviceRefreshes = new("device-refreshes", "device refreshes with a new device id each, by nobody signed in",
-        flood => FloodStore(flood, "devices", async (http, cancel) => await http.PostAsJsonAsync(WireGuest.Web(WebRoutes.Web.DeviceRefresh), new JsonObject
+        flood => FloodStore(flood, "devices", async (http, _, cancel) => await http.PostAsJsonAsync(WireGuest.Web(WebRoutes.Web.DeviceRefresh), new JsonObject
         {
             [WebRoutes.Web.DeviceRefreshKeys.DeviceIds] = new JsonObject { [WebRoutes.Web.DeviceRefreshKeys.AndroidId] = Guid.NewGuid().ToString("N") },
         }, cancel), signedIn: false));
 
     private static readonly FloodKind FriendLinks = new("friend-links", "invitation links that one player asks for",
-        flood => FloodStore(flood, "friendlinks", async (http, cancel) =>
+        flood => FloodStore(flood, "friendlinks", async (http, _, cancel) =>
             await http.PostAsync(WireGuest.Web(WebRoutes.Fill(WebRoutes.Web.UserFriendLinkOfGame, 1, "prod")), null, cancel)));
 
     /// <summary>
@@ -64,9 +67,9 @@ internal static partial class FloodCommand
     {
         var token = "test-facebook-" + RandomNumberGenerator.GetHexString(64, lowercase: true);
         var path = WireGuest.Web(WebRoutes.Fill(route, "facebook"));
-        return FloodStore(flood, route == WebRoutes.Web.SocialTestStories ? "stories" : "apprequests", async (http, cancel) =>
+        return FloodStore(flood, route == WebRoutes.Web.SocialTestStories ? "stories" : "apprequests", async (http, call, cancel) =>
         {
-            using var form = new FormUrlEncodedContent([new("token", token), new(field, LongText)]);
+            using var form = new FormUrlEncodedContent([new("token", token), new(field, call % 2 == 0 ? LongText : $"quorrel:{call}")]);
             return await http.PostAsync(path, form, cancel);
         }, signedIn: false, before: async http =>
         {
@@ -81,7 +84,8 @@ internal static partial class FloodCommand
     /// a new guest from the flood's first address or as nobody; counts the calls and their answers.
     /// </summary>
     private static async Task FloodStore(
-        Flood flood, string name, Func<HttpClient, CancellationToken, Task<HttpResponseMessage>> call, bool signedIn = true, Func<HttpClient, Task>? before = null)
+        Flood flood, string name, Func<HttpClient, int, CancellationToken, Task<HttpResponseMessage>> call, bool signedIn = true,
+        Func<HttpClient, Task>? before = null)
     {
         var from = System.Net.IPAddress.Parse($"127.0.0.{FirstFloodAddress}");
         using var http = signedIn
@@ -96,13 +100,14 @@ internal static partial class FloodCommand
         using var enough = CancellationTokenSource.CreateLinkedTokenSource(flood.Stop);
         enough.CancelAfter(StoreFloodTime);
         var clock = Stopwatch.StartNew();
+        var calls = 0;
         async Task Worker()
         {
             while (!enough.IsCancellationRequested)
             {
                 try
                 {
-                    using var answer = await call(http, enough.Token);
+                    using var answer = await call(http, Interlocked.Increment(ref calls), enough.Token);
                     answers.AddOrUpdate((int)answer.StatusCode, 1, (_, seen) => seen + 1);
                 }
                 catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
@@ -114,6 +119,7 @@ internal static partial class FloodCommand
 
         await Task.WhenAll(Enumerable.Range(0, StoreConnections).Select(_ => Task.Run(Worker)));
         flood.Figures[$"{name}_s"] = clock.Elapsed.TotalSeconds;
+        flood.Figures[$"{name}_calls"] = calls;
         foreach (var (status, times) in answers.Where(answer => answer.Value > 0))
         {
             flood.Figures[status == 0 ? $"{name}_failed" : $"{name}_answered_{status}"] = times;
