@@ -70,6 +70,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How many pictures the window has been handed.</summary>
     public int PicturesPresented => surface.PicturesPresented;
 
+    /// <summary>How many frames the loop has run, those that drew nothing included: at rest, how often it woke.</summary>
+    public int FramesRun { get; private set; }
+
     /// <summary>Runs frames until the game or its player asks to quit.</summary>
     /// <remarks>
     /// After a frame that drew, the next follows at the frame rate only while something moves, or when the frame came of an event,
@@ -112,6 +115,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void RunFrame(float seconds)
     {
+        FramesRun++;
         input.Pump();
         FrameLoop.Step(seconds);
         input.FollowTextEntry();

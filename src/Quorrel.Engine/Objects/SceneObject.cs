@@ -50,6 +50,12 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>The pixels that this object drew on in the picture where it last changed.</summary>
     internal SkiaSharp.SKRectI DrawnArea { get; set; }
 
+    /// <summary>
+    /// How many pixels of the screen this object drew on, across and down, in the picture where it last changed, a pixel of bleed at
+    /// each edge included: what a decoration moves by there is what shows. Zero while no host draws it.
+    /// </summary>
+    public Vector2 DrawnPixels => new(DrawnArea.Width, DrawnArea.Height);
+
     internal long DrawnIn { get; set; }
 
     /// <summary>

@@ -205,7 +205,21 @@ public sealed class MatchAtRestTests
                 log.Redrawn.Where(each => Regex.IsMatch(each.Path, path)).Sum(each => each.Pictures) >= RecordedSeconds,
                 $"Nothing on {path} moved:\n{report}");
         }
+
+        // What moves only to decorate waits for its next step that shows: one that changes no pixel where it draws is drawn for
+        // nothing. Now and then a figure's step lands on the same pixels by chance, as a die's float may.
+        var idle = log.Redrawn.Where(each => each.Unchanged > each.Pictures / ByChance && !Regex.IsMatch(each.Path, UnderOlderRim)).ToList();
+        Assert.True(idle.Count == 0, $"Drawn again where no pixel changed:\n{string.Join('\n', idle)}");
     }
+
+    /// <summary>
+    /// In the older match the seat's own picture lies over much of the newer ring, which empties beneath it: a step whose end lies
+    /// under it leaves the pixels as they were.
+    /// </summary>
+    private const string UnderOlderRim = "^LegacyGameScene/MatchHud/PlayerBox0/Avatar/TimerRing$";
+
+    /// <summary>At most one in so many of an object's pictures may leave its pixels as they were.</summary>
+    private const int ByChance = 5;
 
     private static PointerPlayer? guestPlayer;
 

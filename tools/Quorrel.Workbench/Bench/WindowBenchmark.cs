@@ -438,6 +438,7 @@ internal static class WindowProbe
         }
 
         var process = Process.GetCurrentProcess();
+        var (frames, pictures) = (window!.FramesRun, window.PicturesPresented);
         var (wall, cpu) = (Stopwatch.StartNew(), process.TotalProcessorTime);
         while (wall.Elapsed.TotalSeconds < measureSeconds)
         {
@@ -445,7 +446,12 @@ internal static class WindowProbe
         }
 
         process.Refresh();
-        Note(name, (process.TotalProcessorTime - cpu).TotalSeconds / wall.Elapsed.TotalSeconds);
+        var seconds = wall.Elapsed.TotalSeconds;
+        Note(name, (process.TotalProcessorTime - cpu).TotalSeconds / seconds);
+
+        // Beside the share of a core, which a loaded machine moves, what the load does not: how often the loop woke and drew.
+        Note(name.Replace("_cpu", "_frames_per_s", StringComparison.Ordinal), (window.FramesRun - frames) / seconds);
+        Note(name.Replace("_cpu", "_pictures_per_s", StringComparison.Ordinal), (window.PicturesPresented - pictures) / seconds);
     }
 
     /// <summary>A figure, and beside it the machine's load as it was measured.</summary>
