@@ -16,6 +16,8 @@ public class PopupLoading : Popup
 
     public void SetText(string text, string? optionalMessage = null)
     {
+        // The text given replaces the template's own word for loading, which would otherwise be written over it as the label starts.
+        labelText?.GetComponent<LocalizedLabel>()?.DestroyNow();
         labelText?.Text = text;
         if (!string.IsNullOrEmpty(optionalMessage))
             SetOptionalMessage(optionalMessage);

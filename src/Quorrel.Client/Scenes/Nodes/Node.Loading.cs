@@ -35,6 +35,10 @@ public partial class Node
             {
                 popup.SetTextLocale(text, extra);
             }
+            else if (string.IsNullOrEmpty(message))
+            {
+                popup.SetText(Locales.Get(DefaultLoadingMessage), extra);
+            }
             else
             {
                 popup.SetText(text, extra);

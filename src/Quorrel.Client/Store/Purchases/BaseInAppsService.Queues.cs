@@ -21,7 +21,7 @@ public abstract partial class BaseInAppsService
     {
         if (!request.Silent)
         {
-            LoadingNode?.ShowLoading("PopupLoading.purchasing", PurchasingPopupTag, null, null);
+            LoadingNode?.ShowLoading("PopupLoading.purchasing", PurchasingPopupTag, null, null, locale: true);
             PurchaseTracker.Push(request.Product.Data.Sku);
         }
     }

@@ -1,4 +1,5 @@
 using Quorrel.Harness;
+using Quorrel.LegacyUI;
 using Quorrel.Lobby;
 using Quorrel.Scenes.Legacy;
 using MatchHall = Quorrel.Backend.Match.MatchHall;
@@ -52,7 +53,11 @@ public sealed class BeginGameQuestionTests
             other.RunUntil(() => SeatedNames(other).Count == 2);
             other.RunUntil(() => other.IsShown("PopupWaitingUsers/ButtonStart"));
             other.Tap("PopupWaitingUsers/ButtonStart");
-            other.RunUntil(() => other.Texts.Contains(Locales.Get("PopupGeneric.BeginGameRequest")));
+
+            // While the others are asked, the owner's wait says so, not only that something loads.
+            other.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupLoading>() is [{ IsOpening: false }]);
+            other.Run(1);
+            Assert.Equal(Locales.Get("PopupGeneric.BeginGameRequest"), other.TextOf("PopupLoading/LabelText"));
         });
         game.RunUntil(() => game.Texts.Contains(Locales.Get("PopupGeneric.BeginGameResponseTitle")));
         Assert.Contains(Locales.Get("PopupGeneric.BeginGameResponseDesc"), game.Texts);
