@@ -236,5 +236,15 @@ public abstract class BaseLobbyScene : SceneSprite2d
             return;
         labelNumPlayers.Text = players.ToStringLocale();
         labelNumGames.Text = games.ToStringLocale();
+        labelNumGames.Transform.Find("Caption")?.GetComponent<LocalizedLabel>()?.SetLabelText(TablesCaptionKey(games));
     }
+
+    /// <summary>The words under the count of tables: one table, or the form of the plural that the language gives the count.</summary>
+    private static string TablesCaptionKey(int games) =>
+        games == 1 ? TableCaptionKey
+        : Quorrel.Util.TimeUtils.CountForm(games) is { } form && Locales.HasKey($"{TablesCaptionKeyBase}.{form}") ? $"{TablesCaptionKeyBase}.{form}"
+        : TablesCaptionKeyBase;
+
+    private const string TableCaptionKey = "LegacyLobby.Table";
+    private const string TablesCaptionKeyBase = "LegacyLobby.Tables";
 }
