@@ -561,16 +561,17 @@ internal static class LegacyLobbySceneTemplate
         var slab = LegacyKit.Slab("ExtraBonusButton", Tone.Info, DailyWidth, 240 + Sizes.SlabEdge + 12, order: 2).At(0, -540);
         var label = LegacyKit.Label("Label", "LegacyLobby.ExtraBonus", TextStyle.Title, Color.White, Tone.Info.Edge, order: 4).At(0, 70);
         LegacyKit.FitTo(label, DailyLabelWidth, LegacyKit.ButtonLabelFloor).FontSize = DailyLabelSize;
-        var wheel = LegacyLobbyArt.Icon("SpriteDailyRoulette", "DailyBonusRoulette", 110, order: 5).At(0, -16);
+        // The wheel and the time under it keep clear of each other, of the name above and of the tile's foot.
+        var wheel = LegacyLobbyArt.Icon("SpriteDailyRoulette", "DailyBonusRoulette", 88, order: 5).At(0, -4);
         var enabled = new SceneObject("EnabledLayer");
-        enabled.AddChild(LegacyLobbyArt.Icon("SpriteDailyRouletteCenter", "RouletteCenterBall", 34, order: 6).At(0, -16).SceneObject);
+        enabled.AddChild(LegacyLobbyArt.Icon("SpriteDailyRouletteCenter", "RouletteCenterBall", 28, order: 6).At(0, -4).SceneObject);
         var disabled = new SceneObject("DisabledLayer");
         disabled.SetActive(false);
-        var premium = LegacyKit.Icon("RemoteLayer", "box", 118, order: 7).At(0, -16);
+        var premium = LegacyKit.Icon("RemoteLayer", "box", 96, order: 7).At(0, -4);
         premium.Color = Color.Clear;
         var remote = premium.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         premium.SceneObject.SetActive(false);
-        var time = LegacyKit.Text(TimerWidget.LABEL_NAME, TextStyle.Label, Color.White, Tone.Info.Edge, order: 6).At(0, -92);
+        var time = LegacyKit.Text(TimerWidget.LABEL_NAME, TextStyle.Caption, Color.White, Tone.Info.Edge, order: 6).At(0, -86);
         var timer = time.SceneObject.Add(new TimerWidget { DisplayMode = TimeUtils.DisplayType.HoursMinutesSeconds });
         timer.SetActive(false);
         foreach (var part in new[] { label.SceneObject, wheel.SceneObject, enabled, disabled, premium.SceneObject, time.SceneObject })
