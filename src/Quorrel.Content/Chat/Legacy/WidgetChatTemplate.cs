@@ -18,7 +18,10 @@ internal static class WidgetChatTemplate
     private const float BottomY = -840;
     private const float TileSize = 150;
     private const float AvatarSize = 60;
-    private const float BackgroundDrop = 48;
+    // The strip reaches down past the roll button's foot, which the button turns upwards as the chat unrolls.
+    private const float BackgroundDrop = 80;
+    // The roll button keeps inside the strip's rounded corner.
+    private const float RollX = 458;
 
     // The end of the row where reading starts, -1 at the left, and +1 at the right in a language read from the right.
     private static float Start => Kit.RightToLeft ? 1 : -1;
@@ -33,8 +36,8 @@ internal static class WidgetChatTemplate
         var roll = LegacyKit.Slab("ChatRollButton", Tone.Info, 120, 120 + Sizes.SlabEdge, order: 2);
         roll.SceneObject.AddChild(ChatArt.Icon("Icon", "down", 64, 3).At(0, 6).SceneObject);
         roll.SceneObject.Add(new WidgetChatRollButton());
-        root.AddChild(roll.At(-Start * 470, BottomY).SceneObject);
-        root.AddChild("ChatRollButtonPlaceholder").Transform.LocalPosition = new Vector3(-Start * 470, BottomY, 0);
+        root.AddChild(roll.At(-Start * RollX, BottomY).SceneObject);
+        root.AddChild("ChatRollButtonPlaceholder").Transform.LocalPosition = new Vector3(-Start * RollX, BottomY, 0);
 
         // The field goes where a box's face would be, level with the tile's upper third, over this background, which reaches down far
         // enough to cover the screen's own tiles under it.
@@ -62,8 +65,9 @@ internal static class WidgetChatTemplate
         root.AddChild(zone);
 
         root.AddChild(Box().At(0, BottomY).SceneObject);
-        // The full chat darkens the screen with the night dim that every other panel shows.
-        root.Add(new WidgetChat { boxTemplate = new Template("ChatBox", () => OnLayer(Box().SceneObject)), DimColor = Palette.Dim });
+        // The full chat lays its lines on the night, deeper than a dialog's dim, as the room chat's panel does: the lobby's labels
+        // would otherwise read between the bubbles.
+        root.Add(new WidgetChat { boxTemplate = new Template("ChatBox", () => OnLayer(Box().SceneObject)), DimColor = Palette.Night.WithAlpha(0.94f) });
         ChatArt.OnLayer(root);
         return root;
     }
