@@ -29,9 +29,12 @@ internal sealed class AdminMenuTemplate : IContentModule
     private static SceneObject Build()
     {
         var pages = Kit.Scroll("Categories").As(out var scroll);
+        // Until a page opens and names itself, the sheet says what it is.
+        var heading = Kit.Text("CategoryTitle", TextStyle.Title);
+        heading.Text = Locales.Get("Settings.Admin");
         var sheet = Kit.Card("Sheet", Tone.Cream,
             Kit.Row(
-                Kit.Text("CategoryTitle", TextStyle.Title).As(out var title).Grow(),
+                heading.As(out var title).Grow(),
                 Kit.SmallButton("Hide", "Admin.Hide", Tone.Neutral).As(out var hide),
                 Kit.SmallButton("CloseAdmin", "Admin.Close", Tone.Danger).As(out var close)),
             Kit.Row(
