@@ -114,6 +114,12 @@ internal sealed class PlatformPages : IGalleryPages
         }
 
         game.Step(2);
-        service.View!.OpenCategory(service.Categories.First(category => category.Title == title));
+        var view = service.View!;
+        var shown = service.Categories.Where(category => category.CategoryButton is not null).ToList();
+        var page = service.Categories.First(category => category.Title == title);
+        // A tester scrolls the list down to a page's button before tapping it; a page of the administrators' has none here.
+        if (shown.IndexOf(page) is >= 0 and var index)
+            view.categoryPanel.VerticalNormalizedPosition = 1 - (float)index / Math.Max(1, shown.Count - 1);
+        view.OpenCategory(page);
     }
 }
