@@ -71,6 +71,7 @@ internal static class PopupChangeNickTemplate
         amount.SceneObject.Name = label;
         amount.LocalPosition = new Vector3(30, 12, 0);
         button.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 72, order: 5).At(-110, 12).SceneObject);
+        LegacyKit.Mirrored(button.SceneObject);
         return button;
     }
 }

@@ -36,9 +36,9 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
 
     public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new WebMinigamePage(document));
 
-    /// <summary>"1.000 coins" or "2 gems", as the player's language writes it.</summary>
+    /// <summary>"1.000 coins" or "2 gems", as the player's language writes it, the name in the count's form.</summary>
     public static string Describe(string description, long value) =>
-        Locales.Get(description == "lobby.credits" ? "WebMinigame.Gems" : "WebMinigame.Coins", value.ToStringLocale());
+        (description == "lobby.credits" ? CurrencyType.Credits : CurrencyType.Coins).AmountOf(value);
 
     /// <summary>
     /// What stands between two prizes of a row: the language's comma, so that the row reads as a list of prizes and not as one run of

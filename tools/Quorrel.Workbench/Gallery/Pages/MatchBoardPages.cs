@@ -88,6 +88,6 @@ internal sealed class MatchBoardPages : IGalleryPages
             });
         }
 
-        Caption(Scenery.Say("MatchZone", mode, localZone), 0, -840, width: 1000);
+        Caption(Scenery.Say("MatchZone", Locales.Get($"Rooms.Name.{mode.ToString().ToLowerInvariant()}"), localZone), 0, -840, width: 1000);
     }
 }
