@@ -44,6 +44,14 @@ public sealed partial class FriendListManager
     public void LocalFavoriteFriend(long id, bool value) =>
         FriendList?.Items.FirstOrDefault(friend => friend.Relationship.Friend.Id == id)?.SetFavorite(value);
 
+    /// <summary>A request received that the player answered: it leaves the list, and the count of those waiting, which the tab shows.</summary>
+    private void ForgetReceivedRequest(long id)
+    {
+        if (ReceivedRequestList.ContainsId(id))
+            receivedNotificationsCount = Math.Max(0, receivedNotificationsCount - 1);
+        ReceivedRequestList.RemoveWithId(id, notify: true);
+    }
+
     public static void HandleFriendRequest(long id, bool accept)
     {
         FriendsApiRequests.PutFriendRequestAction(
@@ -54,7 +62,7 @@ public sealed partial class FriendListManager
                 PopupRequestError();
             },
             id, accept);
-        Current?.ReceivedRequestList.RemoveWithId(id, notify: true);
+        Current?.ForgetReceivedRequest(id);
         onNotificationChanged(-1);
     }
 
@@ -129,7 +137,7 @@ public sealed partial class FriendListManager
         KVLog.L(LogCat.Friends, "Friend with ID {0} blocked", id);
         blockedList.RemoveWithId(id, notify: true);
         SentRequestList.RemoveWithId(id, notify: true);
-        ReceivedRequestList.RemoveWithId(id, notify: true);
+        ForgetReceivedRequest(id);
         FriendList?.RemoveWithId(id, notify: true);
         RequestBlockedListLater(1, 0, -1);
         onBlockHandled(id);

@@ -99,6 +99,10 @@ public sealed class LegacyFriendPanelTests
         game.Tap("ReceivedNotifications/FriendsNotificationElement/ButtonAccept");
         game.RunUntil(() => FriendListManager.Current!.FriendList!.Items.Any(friend => friend.Relationship.Friend.Id == kofi));
         game.RunUntil(() => !game.IsShown("ReceivedNotifications/FriendsNotificationElement"));
+
+        // The request answered, its tab counts none.
+        game.Run(1);
+        Assert.False(game.IsShown("TabNotifications/NotificationIcon"));
     }
 
     [GameFact]
