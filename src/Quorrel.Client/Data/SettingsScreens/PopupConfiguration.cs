@@ -58,6 +58,9 @@ public class PopupConfiguration : Popup
         foldButton = GetChildButton("ButtonFold");
         foldButton?.Transform.LocalAngle = FoldedAngle;
 
+        // A tap on the tab folds the settings away, as a finger lifted beyond the panel does.
+        foldButton?.OnTouched = _ => Close();
+
         Hide("ButtonChangeName");
         Hide("ButtonNotifications");
         Hide("ButtonGPlusMatch");
@@ -126,7 +129,7 @@ public class PopupConfiguration : Popup
             OverlyDim.Transform.Position = view.Transform.Position with { Z = OverlyDim.Transform.Position.Z };
         }
 
-        if (foldButton == null || !CheckInputs() || Input.TouchCount == 0 || ScreenUtils.GetCamera() is not { } camera)
+        if (foldButton == null || IsClosing || !CheckInputs() || Input.TouchCount == 0 || ScreenUtils.GetCamera() is not { } camera)
         {
             return;
         }

@@ -47,7 +47,10 @@ public class LegacyLobbyBottomRowTests
         game.Tap("ButtonSettings");
         game.Run(1.5);
         Assert.NotEmpty(Quorrel.UI.Popup.FindPopups<Quorrel.Data.PopupConfiguration>());
-        Quorrel.UI.Popup.FindPopups<Quorrel.Data.PopupConfiguration>().Single().Close();
+
+        // The settings' tab folds them away.
+        game.Tap("FoldTab/ButtonFold");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Data.PopupConfiguration>() is []);
         game.Run(1);
 
         // The roll button unrolls the chat where it is drawn, and the field to write in runs along the full chat's strip, which covers
