@@ -92,10 +92,13 @@ internal sealed class WireGuest : IDisposable
         return (http, long.Parse((string)session["authData"]!["idUser"]!), (string)session["gameServerCredentials"]!["password"]!);
     }
 
-    /// <summary>A new guest, signed in on the web and logged in to the game server, who pings it as the game does.</summary>
-    public static async Task<WireGuest> SignIn(string url)
+    /// <summary>
+    /// A new guest, signed in on the web (from <paramref name="from"/>, a loopback address of its own if given) and logged in to the
+    /// game server, who pings it as the game does.
+    /// </summary>
+    public static async Task<WireGuest> SignIn(string url, IPAddress? from = null)
     {
-        var (http, id, password) = await OpenAccount(url) ?? throw new InvalidOperationException("The backend opens no more accounts from here.");
+        var (http, id, password) = await OpenAccount(url, from) ?? throw new InvalidOperationException("The backend opens no more accounts from here.");
         var guest = new WireGuest(http, id, password);
         var server = await Read(http.GetAsync(Web(WebRoutes.Web.GameServer)));
         guest.client.Connect(new ConnectionConfig { Host = (string)server["host"]!, Port = (int)server["port"]! });
