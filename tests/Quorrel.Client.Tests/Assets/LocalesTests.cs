@@ -97,7 +97,7 @@ public sealed class LocalesTests
     [
         "Quorrel", "quorrel", "Vevodiziv", "Ludo", "Tessaroll", "Brindlecard", "OK", "VS", "VIP", "Turbo", "Auto", "A", "B", "x2",
         "{0} x{1}", "ID: {0}", "Jackpot", "Quiz", "Lobby", "Online", "Offline", "E-mail", "Nigeria", "Pakistan", "Portugal", "Uruguay",
-        "Venezuela", "{0}k", "{0}M", "{0}B", "com.korvane.quorrel", "S", "M", "L", "XL",
+        "Venezuela", "{0}k", "{0}M", "{0}B", "com.korvane.quorrel", "S", "M", "L", "XL", "· Turbo",
     ];
 
     public static TheoryData<string, string[]> Borrowed => new()
