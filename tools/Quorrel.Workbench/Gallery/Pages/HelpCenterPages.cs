@@ -70,8 +70,9 @@ internal sealed class HelpCenterPages : IGalleryPages
     {
         // The search stays written in its field, as the player typed it.
         var menu = Open(game, false);
-        menu.SearchField!.SetWithoutNotify("dragons");
-        menu.SearchArticle("dragons");
+        var search = Scenery.Say("HelpSearch");
+        menu.SearchField!.SetWithoutNotify(search);
+        menu.SearchArticle(search);
         game.RunUntil(() => game.IsShown("NoArticlesFoundText"));
         game.Run(0.3);
     }
