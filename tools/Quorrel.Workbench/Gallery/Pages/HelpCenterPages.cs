@@ -37,11 +37,12 @@ internal sealed class HelpCenterPages : IGalleryPages
 
     private static void Article(Game game)
     {
+        // A tap on a row empties the list until the next page's rows have come, however many the help center has.
         var menu = Open(game, false);
         menu.OnItemClicked(menu.UsedItems[0]);
-        game.RunUntil(() => menu.UsedItems.Count == 3 && !menu.LoadingObj!.ActiveSelf);
+        game.RunUntil(() => menu.UsedItems.Count > 0 && !menu.LoadingObj!.ActiveSelf);
         menu.OnItemClicked(menu.UsedItems[0]);
-        game.RunUntil(() => menu.UsedItems.Count == 4 && !menu.LoadingObj!.ActiveSelf);
+        game.RunUntil(() => menu.UsedItems.Count > 0 && !menu.LoadingObj!.ActiveSelf);
         menu.OnItemClicked(menu.UsedItems[0]);
         game.Run(0.5);
     }
