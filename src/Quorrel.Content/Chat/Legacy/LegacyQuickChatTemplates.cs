@@ -131,16 +131,19 @@ internal static class LegacyQuickChatTemplates
         return item.SceneObject;
     }
 
+    // A line rises over the player's fuse, which burns under the board's foot on the same layer.
+    private const int OverFuse = 43;
+
     private static SceneObject BuildMessage()
     {
         var root = new SceneObject("InstantChatMessage");
-        var avatar = LegacyKit.Avatar("UserAvatar", 120, order: 21);
+        var avatar = LegacyKit.Avatar("UserAvatar", 120, order: OverFuse);
         var message = root.AddChild("Message");
         message.Add(new Node());
         message.Transform.LocalPosition = new Vector3(0, 110, 0);
-        var bubble = LegacyKit.Slab("MessageBubble", Tone.Cream, 340, 110, order: 22);
-        bubble.SceneObject.AddChild(LegacyKit.Text("LabelMessage", TextStyle.Label, Palette.Ink, order: 23).At(0, 6).SceneObject);
-        var emoji = LegacyKit.Icon("MessageEmoji", "box", 150, order: 22);
+        var bubble = LegacyKit.Slab("MessageBubble", Tone.Cream, 340, 110, order: OverFuse + 1);
+        bubble.SceneObject.AddChild(LegacyKit.Text("LabelMessage", TextStyle.Label, Palette.Ink, order: OverFuse + 2).At(0, 6).SceneObject);
+        var emoji = LegacyKit.Icon("MessageEmoji", "box", 150, order: OverFuse + 1);
         emoji.SceneObject.Add(new RemoteSprite());
         message.AddChild(bubble.SceneObject);
         message.AddChild(emoji.SceneObject);
