@@ -49,7 +49,7 @@ public sealed class PopupWaitingUsersTests
         popup.UpdatePlayers([Seated(seat: 2, id: 601), Seated(seat: 7, id: 602)]);
 
         Assert.Equal([0L, 0L, 601L, 0L], popup.widget!.playerBoxes.Select(box => box.GetKorvaneId()));
-        Assert.Equal("Everyone for themselves · Fast", game.TextOf("LabelTypeValue"));
+        Assert.Equal("Everyone for themselves · Turbo", game.TextOf("LabelTypeValue"));
         Assert.Equal("2,500", game.TextOf("LabelBetValue"));
     }
 
