@@ -122,9 +122,14 @@ internal static partial class FloodCommand
         return (taken, made);
     }
 
-    /// <summary>The guest's coins and gems, as the game server tells him his own variables.</summary>
+    /// <summary>
+    /// The guest's coins and gems, as the game server tells him his own variables. The server also sends them unasked, under the same
+    /// command, whenever a balance changes: a question asked first lets every such update that is under way go by, so that the answer
+    /// taken is the one to this question.
+    /// </summary>
     private static (long Coins, long Gems) Balances(WireGuest guest)
     {
+        guest.Ask(Commands.Lobby.HaveRewardAction, new WireObject { [Commands.Lobby.ActionKeys.Action] = "" });
         var variables = guest.Ask(Commands.Lobby.UserVariables, new WireObject { [Commands.Lobby.AboutKeys.Id] = guest.Id });
         return (Convert.ToInt64(variables[Commands.Lobby.VariablesAnswerKeys.Coins], CultureInfo.InvariantCulture),
             Convert.ToInt64(variables[Commands.Lobby.VariablesAnswerKeys.Credits], CultureInfo.InvariantCulture));
