@@ -88,19 +88,28 @@ public class ScrollListPooled<T, TElement> : ScrollList<T, TElement>
     protected void ShowAllDataInView() => ScrollToEnd();
 
     /// <summary>Appends an element for the newest item and scrolls to it.</summary>
-    protected void ShowLastDataInView()
+    protected void ShowLastDataInView() => ShowDataInViewFrom(Count - 1);
+
+    /// <summary>
+    /// Appends an element for each item from the given one to the newest, in their order, and scrolls to the newest: items that came
+    /// together between two refreshes each get their element.
+    /// </summary>
+    protected void ShowDataInViewFrom(int first)
     {
         if (Count == 0)
             return;
 
-        endDataIdx = Count - 1;
-        var newest = SpawnAfter();
-        newest.SceneObject.SetActive(true);
-        startDataIdx = Count - WindowSize - 1;
+        for (var index = Math.Max(first, 0); index < Count; index++)
+        {
+            endDataIdx = index;
+            var newest = SpawnAfter();
+            newest.SceneObject.SetActive(true);
+            var size = ComponentExt.GetMaxBounds(newest).Size;
+            foreach (var view in listViews)
+                view.Transform.Position += IsHorizontal ? new Vector3(size.X, 0, 0) : new Vector3(0, -size.Y, 0);
+        }
 
-        var size = ComponentExt.GetMaxBounds(newest).Size;
-        foreach (var view in listViews)
-            view.Transform.Position += IsHorizontal ? new Vector3(size.X, 0, 0) : new Vector3(0, -size.Y, 0);
+        startDataIdx = Count - WindowSize - 1;
         RefreshScrollPosition(0);
         NotifyPositionChanged();
     }

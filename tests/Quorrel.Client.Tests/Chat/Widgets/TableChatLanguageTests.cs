@@ -45,6 +45,13 @@ public sealed class TableChatLanguageTests
         if (!unread)
             return;
 
+        // The writer still reads his own line, above the word that came with it and clear of it.
+        var shown = SceneObject.All().Select(each => each.GetComponent<ChatMessagePooledElement>())
+            .OfType<ChatMessagePooledElement>().Where(element => element.IsActiveInHierarchy && element.Data is not null).ToList();
+        var own = shown.Single(element => element.Data!.ChatMessageItemData.Message == Line).GetWidgetBounds();
+        var word = shown.Single(element => element.Data is ChatMessageItemSystem).GetWidgetBounds();
+        Assert.True(own.Min.Y >= word.Max.Y, $"the line {own} and the word {word} overlap");
+
         // Said once for the table, however many lines follow.
         game.Tap("TextFieldContainer");
         game.Type("Anyone there?");

@@ -76,7 +76,7 @@ public class ChatMessagePooledList : ScrollListPooled<ChatMessageListProvider, C
 
         if (IsReady && !IsMessageRepeated())
         {
-            ShowLastDataInView();
+            ShowDataInViewFrom(FirstNotShown());
             forceScrollNextRefresh = false;
         }
     }
@@ -89,6 +89,15 @@ public class ChatMessagePooledList : ScrollListPooled<ChatMessageListProvider, C
             listViews.Add(SpawnNewItem(Data!.Get(endDataIdx++), last: true));
         NotifyPositionChanged();
     }
+
+    /// <summary>
+    /// The first message after the last one shown; with none shown, the first that the list has not yet shown, within the last
+    /// window of messages, so that lines that came in one frame, as a player's own line and the game's word on it, are all shown.
+    /// </summary>
+    private int FirstNotShown() =>
+        listViews.Count > 0 && listViews[^1].Data is { } shown && Data is { } provider && provider.IndexOf(shown) is >= 0 and var index
+            ? index + 1
+            : Math.Max(Math.Max(endDataIdx, 0), Count - Math.Min(MaxViews, Count));
 
     /// <summary>Whether the newest message is the last one shown, or an identical copy of it.</summary>
     public bool IsMessageRepeated()
