@@ -24,12 +24,14 @@ internal static class PopupFreeCoinsTemplate
             grid.AddChild(Option(name, key, tone, icon).SceneObject);
         }
 
-        grid.Add(new GridLayout { MaxCols = 1, RowSpacing = 16 });
+        // The column hangs from its top under the description, and the sheet closes up under its last button, so that a hidden
+        // button, as the video is unless a campaign offers it, leaves no band.
+        grid.Add(new GridLayout { MaxCols = 1, RowSpacing = 16, AnchorY = GridLayout.Anchor.TopOrLeft });
         var intro = LegacyKit.Label("LabelDescription", "PopupFreeCoins.Description", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 455);
         intro.WrapWidth = 760;
-        // The column stands low enough that a description of two lines keeps clear of its first button, the video's.
-        var sheet = LegacyKit.Sheet("PopupFreeCoins.Title", 1240, intro, grid.Transform.At(0, -105),
-            LegacyKit.CloseButton(Sizes.DialogWidth / 2 - 30, 590));
+        // The column starts low enough that a description of three lines keeps clear of its first button.
+        var sheet = LegacyKit.Sheet("PopupFreeCoins.Title", 1240, intro, grid.Transform.At(0, 340),
+            LegacyKit.CloseButton(Sizes.DialogWidth / 2 - 30, 590)).ClosingUp(least: 720);
         return SystemPopupTemplates.Root<PopupFreeCoins>(sheet);
     }
 
