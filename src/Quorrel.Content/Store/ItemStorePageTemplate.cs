@@ -43,10 +43,15 @@ internal static class ItemStorePageTemplate
         var credits = Kit.Text("CreditsPrice", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
         var buyCoins = Kit.SlabButton("BuyCoins", Tone.Go, Kit.Amount(coins, Icons.Coin, 48).At(Placement.Center)).Size(220, Sizes.Tap);
         var buyCredits = Kit.SlabButton("BuyCredits", Tone.Info, Kit.Amount(credits, Icons.Gem, 48).At(Placement.Center)).Size(200, Sizes.Tap);
-        var row = Kit.ListRow("ItemStoreRow", title, owned, buyCoins, buyCredits).Width(Sizes.DialogWidth - 2 * Sizes.Wide);
+        // Each price keeps its column while the other is missing, so that an item sold for coins alone lines up with the coins of
+        // the rows above it instead of standing where their gems do.
+        var coinsSlot = Kit.Row(buyCoins).Named("CoinsSlot").Width(220);
+        var creditsSlot = Kit.Row(buyCredits).Named("CreditsSlot").Width(200);
+        var row = Kit.ListRow("ItemStoreRow", title, owned, coinsSlot, creditsSlot).Width(Sizes.DialogWidth - 2 * Sizes.Wide);
         row.Add(new ItemStoreRowView
         {
             Title = title, Owned = owned, BuyCoins = buyCoins, CoinsPrice = coins, BuyCredits = buyCredits, CreditsPrice = credits,
+            Prices = [coinsSlot.SceneObject, creditsSlot.SceneObject],
         });
         return row.SceneObject;
     }

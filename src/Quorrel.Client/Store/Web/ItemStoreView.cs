@@ -56,10 +56,15 @@ public sealed class ItemStoreRowView : Actor
     public Button? BuyCredits;
     public CanvasText? CreditsPrice;
 
+    /// <summary>The places of the two prices, which an owned item gives up to the word that says so.</summary>
+    public SceneObject[] Prices = [];
+
     public void Show(string title, long coins, long credits, bool owned)
     {
         Title?.Text = title;
         Owned?.SceneObject.SetActive(owned);
+        foreach (var place in Prices)
+            place.SetActive(!owned);
         CoinsPrice?.Text = coins.ToStringLocale();
         CreditsPrice?.Text = credits.ToStringLocale();
         BuyCoins?.SceneObject.SetActive(!owned && coins > 0);
