@@ -85,6 +85,16 @@ internal static class LegacyGameSceneTemplate
         autoMove.autoMoveButton!.Width(AutoMoveWidth).At(Placement.Bottom, AutoMoveX, AutoMoveY);
         autoMove.autoMoveArrowIndicator!.Transform.At(Placement.Bottom, AutoMoveX, AutoMoveArrowY);
 
+        // Each seated player's picture opens his profile, as the older screens' pictures do.
+        foreach (var box in root.GetComponentsInChildren<Quorrel.MatchView.PlayerBox>(includeInactive: true))
+        {
+            if (box.Transform.Find("Avatar")?.SceneObject is { } picture)
+            {
+                var button = picture.Add(new Quorrel.UI.Button { ButtonTransition = Quorrel.UI.ButtonTransition.None });
+                picture.Add(new PlayerBoxProfileOpener { box = box, button = button });
+            }
+        }
+
         // The wait for players dims the whole match, the quick chat's button on its higher layer as well.
         root.GetComponentInChildren<DimsUnderPanels>(includeInactive: true)!.WaitingDim = root.Transform.Find("MatchmakingDim")?.SceneObject;
 

@@ -55,6 +55,24 @@ public sealed class TableRaiseTests
         game.RunUntil(() => game.Texts.Contains(told));
     }
 
+    /// <summary>At the table, a tap on the other player's picture opens his profile.</summary>
+    [GameFact]
+    public void A_tap_on_a_players_picture_at_the_table_opens_his_profile()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var other = game.LaunchGuest();
+        other.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        SitDownTogether(game, other);
+        var theirs = other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+        var boxes = SceneObject.All().Select(each => each.GetComponent<Quorrel.MatchView.PlayerBox>()).OfType<Quorrel.MatchView.PlayerBox>().ToList();
+        var box = boxes.Single(each => each.IsEnabled && each.KorvaneId == theirs);
+
+        game.Tap($"MatchHud/{box.Name}/Avatar");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Account.PopupUserProfile>() is [{ IsOpening: false }]);
+        Assert.Equal(theirs, Quorrel.UI.Popup.FindPopups<Quorrel.Account.PopupUserProfile>().Single().korvaneId);
+    }
+
     private static void WaitForBoard(Game game)
     {
         // The versus popup covers the table as the match begins, and the match is under way once it has gone by itself.
