@@ -22,6 +22,8 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     private float waiting;
     private float groupChatDim;
     private Widget[] underPanels = [];
+    private (Renderer Part, string Layer)[] overChatDim = [];
+    private string chatLayer = "";
     private bool chatHeld;
     private bool panelsHeld;
     private bool groupChatHeld;
@@ -44,6 +46,14 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     /// <summary>The buttons of the screen's own input that the panels' dim covers, though they draw above it: they take no tap while a panel is out.</summary>
     public void HoldUnderPanels(IEnumerable<Widget> buttons) => underPanels = [.. buttons];
 
+    /// <summary>
+    /// Parts that draw over the room's chat's dim while it is up, from the chat's layer, as the unread marker on the chat's own button:
+    /// a line that comes while the chat is open marks it, and a marker darkened with its button would read as one left over. Each
+    /// goes back to its own layer when the chat goes.
+    /// </summary>
+    public void ShowOverChatDim(string layer, IEnumerable<Renderer> parts) =>
+        (chatLayer, overChatDim) = (layer, [.. parts.Select(part => (part, part.SortingLayer))]);
+
     /// <summary>The room's chat, whose dim, while it is up, covers the covered parts as the panels' dim does.</summary>
     public WidgetChatRollManager? GroupChat { get; set; }
 
@@ -55,6 +65,12 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
         var chatUp = QuickChat is { panelVisible: true };
         var panelsOut = !chatUp && (ranking.IsShown || info.IsShown);
         var groupChatUp = !chatUp && GroupChat is { IsChatHidden: false };
+        if (groupChatUp != groupChatHeld)
+        {
+            foreach (var (part, layer) in overChatDim)
+                part.SortingLayer = groupChatUp ? chatLayer : layer;
+        }
+
         if (chatUp != chatHeld || panelsOut != panelsHeld || groupChatUp != groupChatHeld)
             HoldTaps(chatUp, panelsOut, groupChatUp);
         var target = panelsOut || chatUp ? 1 : 0;

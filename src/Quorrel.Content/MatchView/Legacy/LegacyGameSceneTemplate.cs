@@ -124,7 +124,10 @@ internal static class LegacyGameSceneTemplate
         // Under a panel that is out, the strip's buttons and the chats' buttons in the corners lie under its dim with the board.
         var hud = strip.GetComponentsInChildren<LegacyButton>(includeInactive: true)
             .Where(button => button is WidgetButtonScreenshot or WidgetButtonInfo or WidgetButtonPowerUps or WidgetButtonAway or WidgetButtonIncreaseBet);
-        dimmer.HoldUnderPanels([.. hud, root.GetComponentInChildren<WidgetButtonChat>(includeInactive: true)!, quickChat.ButtonChat!]);
+        var chatButton = root.GetComponentInChildren<WidgetButtonChat>(includeInactive: true)!;
+        dimmer.HoldUnderPanels([.. hud, chatButton, quickChat.ButtonChat!]);
+        // Its unread marker, which a line that comes while the room's chat is up turns on, shows over that chat's dim.
+        dimmer.ShowOverChatDim(ChatLayer, chatButton.notificationIcon!.GetComponentsInChildren<Renderer>(includeInactive: true));
         var seats = root.AddChild("Seats");
         var boxes = Enumerable.Range(0, 4).Select(seat => (WidgetPlayerBox?)seats.AddChild(BigBox(seat)).GetComponent<WidgetBigPlayerBox>()).ToList();
         root.Add(new LegacyGameScene

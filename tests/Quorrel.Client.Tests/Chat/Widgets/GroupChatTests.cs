@@ -48,6 +48,29 @@ public class GroupChatTests
     }
 
     /// <summary>
+    /// A line from another player that comes while the match's chat is open marks the chat's button, and the marker draws over the
+    /// open chat's dim rather than darkened under it with the button; once the chat is put away it lies with its button again.
+    /// </summary>
+    [GameFact]
+    public void The_unread_marker_on_the_chat_button_shows_over_the_open_chat_dim()
+    {
+        using var game = Game.Launch();
+        OpenMatchChat(game);
+        Receive(game, User(Me + 1, "hello there"));
+
+        var marker = SceneObject.Find("ButtonChat/NotificationIcon")!.GetComponent<Renderer>()!;
+        var dim = SceneObject.Find("GroupChatWidget/OverlayDim")!.GetComponent<Renderer>()!;
+        static (int, int) Place(Renderer part) => (SortingLayers.IndexOf(part.SortingLayer), part.SortingOrder);
+        Assert.True(game.IsShown("ButtonChat/NotificationIcon"));
+        Assert.True(Place(marker).CompareTo(Place(dim)) > 0, $"the marker at {Place(marker)}, the dim at {Place(dim)}");
+
+        MountedChatTests.Press(game, "ButtonChat");
+        game.RunUntil(() => !game.IsShown("GroupChatWidget/OverlayDim"));
+        var button = SceneObject.Find("ButtonChat")!.GetComponent<Renderer>()!;
+        Assert.Equal(button.SortingLayer, marker.SortingLayer);
+    }
+
+    /// <summary>
     /// The match's chat opened before anybody wrote says so and invites the first line, which then takes the note's place; a chat that
     /// is switched off says that instead.
     /// </summary>
