@@ -42,7 +42,8 @@ public static class GameContent
         AppRuntime.ProductName = ProductName;
         AppRuntime.Version = typeof(GameContent).Assembly.GetName().Version!.ToString(3);
         Compositor.Backdrop = Color.FromRgb(0x17123A);
-        CodeReadAhead.StartProfile = ReadStartProfile;
+        CodeReadAhead.StartProfile = () => ReadProfile("Launch/start-profile.txt");
+        CodeReadAhead.ReturningProfile = () => ReadProfile("Launch/returning-profile.txt");
 
         // The basic names are too light for the cream sheets, where the game's texts use them.
         RichTextColors.Name("red", Tone.Danger.Edge);
@@ -68,10 +69,13 @@ public static class GameContent
         SceneLoader.LoadAsync(FirstScene);
     }
 
-    /// <summary>The framework's code that a new player's road to the lobby needs, which <c>tools/workbench start-profile</c> lists.</summary>
-    private static IEnumerable<string> ReadStartProfile()
+    /// <summary>
+    /// The framework's code that a new player's road to the lobby needs, or a returning player's start, which
+    /// <c>tools/workbench start-profile</c> lists.
+    /// </summary>
+    private static IEnumerable<string> ReadProfile(string name)
     {
-        using var stream = typeof(GameContent).Assembly.GetManifestResourceStream("Launch/start-profile.txt");
+        using var stream = typeof(GameContent).Assembly.GetManifestResourceStream(name);
         using var reader = new StreamReader(stream ?? Stream.Null);
         List<string> lines = [];
         while (reader.ReadLine() is { } line)

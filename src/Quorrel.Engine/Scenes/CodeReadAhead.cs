@@ -66,6 +66,28 @@ public static class CodeReadAhead
         }
     }
 
+    /// <summary>
+    /// As <see cref="StartFromProfile"/>, for a start that may go straight to the lobby: first the code that a returning player's
+    /// start compiled on the game's thread, in the order it did, then the new player's list, on one worker thread.
+    /// </summary>
+    public static void StartFromProfiles()
+    {
+        Func<IEnumerable<string>>[] lists = [.. new[] { ReturningProfile, StartProfile }.OfType<Func<IEnumerable<string>>>()];
+        if (Compositor.HasHost && lists.Length > 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(
+                static lists =>
+                {
+                    foreach (var read in lists)
+                    {
+                        ReplayQuietly(read);
+                    }
+                },
+                lists,
+                preferLocal: false);
+        }
+    }
+
     /// <summary>The replay itself, on the calling thread: how many methods it compiled.</summary>
     public static int Replay(IEnumerable<string> lines)
     {
@@ -140,6 +162,9 @@ public static class CodeReadAhead
 
     /// <summary>Reads the lines that <see cref="StartFromProfile"/> compiles; the game's content sets it.</summary>
     public static Func<IEnumerable<string>>? StartProfile { get; set; }
+
+    /// <summary>Reads the lines that <see cref="StartFromProfiles"/> compiles first, in the same form; the game's content sets it.</summary>
+    public static Func<IEnumerable<string>>? ReturningProfile { get; set; }
 
     /// <summary>The walk itself, on the calling thread: the methods it compiled, in their order.</summary>
     public static IReadOnlyList<MethodBase> Walk(MethodBase root)

@@ -6,56 +6,79 @@ using System.Reflection;
 namespace Quorrel.Workbench;
 
 /// <summary>
-/// Writes the list of the framework's generic methods that a new player's start compiles from the tap on "Play as guest" to the
-/// rules question, which the game then compiles on a worker while the login screen waits (<c>CodeReadAhead.StartFromProfile</c>).
-/// Run it again after a change that brings new code onto that road: a line that no longer resolves costs nothing, but new code
-/// is compiled at its first call until the list names it.
+/// Writes the lists of the framework's generic methods that the game compiles on a worker before it needs them: the ones that a new
+/// player's start compiles from the tap on "Play as guest" to the rules question, compiled while the login screen waits
+/// (<c>CodeReadAhead.StartFromProfile</c>), and the ones that a returning player's start compiles on the game's thread from the
+/// launch to the lobby, compiled first while the entry scene waits (<c>CodeReadAhead.StartFromProfiles</c>). Run it again after a
+/// change that brings new code onto either road: a line that no longer resolves costs nothing, but new code is compiled at its
+/// first call until a list names it.
 /// </summary>
 internal static class StartProfile
 {
     public const string PathInRepository = "src/Quorrel.Content/Launch/start-profile.txt";
+    public const string ReturningPathInRepository = "src/Quorrel.Content/Launch/returning-profile.txt";
 
     public static Command Create()
     {
-        var command = new Command("start-profile", $"Write {PathInRepository} from a new player's start in software.");
+        var command = new Command("start-profile", $"Write {PathInRepository} from a new player's start and {ReturningPathInRepository} from a returning player's, in software.");
         command.SetAction(_ =>
         {
-            var target = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../..", PathInRepository));
             var folder = Directory.CreateTempSubdirectory("quorrel-start-profile-").FullName;
+            var returning = Directory.CreateTempSubdirectory("quorrel-start-profile-").FullName;
             try
             {
+                Isolated.Call<bool>(EnterLobby, unload: true, returning);
                 using var display = new OwnDisplay();
-                var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-                foreach (var argument in BenchCommand.WorkbenchArguments("window-probe", "new", "software", "--data", folder, "--record", target))
-                {
-                    start.ArgumentList.Add(argument);
-                }
-
-                display.Prepare(start);
-                start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-                start.Environment["DOTNET_TieredCompilation"] = "0";
-                using var child = Process.Start(start)!;
-                var errors = child.StandardError.ReadToEndAsync();
-                child.StandardOutput.ReadToEnd();
-                child.WaitForExit();
-                if (child.ExitCode != 0)
-                {
-                    throw new InvalidOperationException($"The probe failed: {errors.Result}");
-                }
-
-                Console.WriteLine($"{File.ReadAllLines(target).Length} methods in {PathInRepository}");
+                Record(display, "new", folder, PathInRepository);
+                Record(display, "returning", returning, ReturningPathInRepository);
             }
             finally
             {
                 Directory.Delete(folder, recursive: true);
+                Directory.Delete(returning, recursive: true);
             }
         });
         return command;
     }
+
+    /// <summary>A new player's first start to the lobby, after which the folder is a returning player's.</summary>
+    private static bool EnterLobby(string folder)
+    {
+        using var game = Game.Launch(new GameOptions { DataFolder = folder });
+        PointerMatch.EnterLobby(game);
+        return true;
+    }
+
+    private static void Record(OwnDisplay display, string player, string folder, string pathInRepository)
+    {
+        var target = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../..", pathInRepository));
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in BenchCommand.WorkbenchArguments("window-probe", player, "software", "--data", folder, "--record", target))
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        display.Prepare(start);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["DOTNET_TieredCompilation"] = "0";
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"The {player} probe failed: {errors.Result}");
+        }
+
+        Console.WriteLine($"{File.ReadAllLines(target).Length} methods in {pathInRepository}");
+    }
 }
 
-/// <summary>Hears the runtime's compiler while it listens and names the generic methods it compiled, as the game's list writes them.</summary>
-internal sealed class StartProfileRecorder(string path) : EventListener
+/// <summary>
+/// Hears the runtime's compiler while it listens and names the generic methods it compiled, as the game's list writes them: on any
+/// thread, or only on the game's own, the process's first, where a method compiled at its first call holds up a frame.
+/// </summary>
+internal sealed class StartProfileRecorder(string path, bool gameThreadOnly = false) : EventListener
 {
     private const EventKeywords JitKeyword = (EventKeywords)0x10;
 
@@ -89,7 +112,8 @@ internal sealed class StartProfileRecorder(string path) : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
-        if (!listening || written.EventName?.StartsWith("MethodLoadVerbose", StringComparison.Ordinal) != true || written.Payload is null)
+        if (!listening || written.EventName?.StartsWith("MethodLoadVerbose", StringComparison.Ordinal) != true || written.Payload is null
+            || (gameThreadOnly && written.OSThreadId != Environment.ProcessId))
         {
             return;
         }

@@ -125,7 +125,10 @@ internal sealed class WindowBenchmark : IBenchmark
         var drawing = new Argument<string>("drawing") { Description = "software or opengl." };
         drawing.AcceptOnlyFromAmong("software", "opengl");
         var data = new Option<string>("--data") { Required = true };
-        var record = new Option<string?>("--record") { Description = "For a new player: write the start's list of framework methods there." };
+        var record = new Option<string?>("--record")
+        {
+            Description = "For a new or a returning player: write the start's list of framework methods there, and end in the lobby.",
+        };
         var command = new Command("window-probe", "Play in the real window as the bench measures it.") { player, drawing, data, record };
         command.Hidden = true;
         command.SetAction(parsed => WindowProbe.Run(
@@ -266,7 +269,12 @@ internal static class WindowProbe
     public static void Run(string player, bool openGl, string folder, string? record = null)
     {
         var isNew = player == "new";
-        using var recorder = record is null ? null : new StartProfileRecorder(record);
+        using var recorder = record is null ? null : new StartProfileRecorder(record, gameThreadOnly: !isNew);
+        if (!isNew)
+        {
+            recorder?.Listen();
+        }
+
         NativeHeap.Configure();
         AppRuntime.DataFolder = folder;
 
@@ -281,11 +289,18 @@ internal static class WindowProbe
             OlderLobby = player == "older" ? PlayerShare.Everyone : PlayerShare.Nobody,
         }));
         GameContent.Register();
+        if (recorder is not null)
+        {
+            // Heard with the lists' own compiling ahead, a start would leave out of its new list what the old one named.
+            CodeReadAhead.StartProfile = null;
+            CodeReadAhead.ReturningProfile = null;
+        }
+
         using var shown = window = new GameWindow(AppRuntime.ProductName, openGl ? DrawingPath.OpenGl : DrawingPath.Software);
         var backend = starting.GetAwaiter().GetResult();
         GameContent.Launch(backend.Url);
 
-        var steps = isNew ? NewPlayer(recorder) : player == "older" ? OlderPlayer() : ReturningPlayer();
+        var steps = isNew ? NewPlayer(recorder) : player == "older" ? OlderPlayer() : recorder is null ? ReturningPlayer() : ReturningStart(recorder);
         FrameLoop.Add(FramePhase.EndOfFrame, () =>
         {
             if (!AppRuntime.IsQuitRequested && !steps.MoveNext())
@@ -321,6 +336,17 @@ internal static class WindowProbe
 
         Note("start_first_s", tapped.Elapsed.TotalSeconds);
         recorder?.Write();
+    }
+
+    /// <summary>A returning player's start, heard from the launch to the lobby.</summary>
+    private static IEnumerator<bool> ReturningStart(StartProfileRecorder recorder)
+    {
+        while (!IsInLobby())
+        {
+            yield return true;
+        }
+
+        recorder.Write();
     }
 
     private static IEnumerator<bool> ReturningPlayer()

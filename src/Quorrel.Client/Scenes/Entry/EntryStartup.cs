@@ -81,6 +81,10 @@ public sealed class EntryStartup : ISceneLife
         DefaultStatHandles.StartupToEntryStat.Stop();
         EntrySceneStat.Start();
         EntryAwakeStat.Start();
+
+        // The framework's code that a returning player's start needs is compiled on a worker while the gates wait: such a player
+        // goes from here straight to the lobby, past the login screen that compiles the new player's list.
+        CodeReadAhead.StartFromProfiles();
         ActiveContainer.Get<IAppService>().Entry();
         CreateInitialTemplates();
         host.BaseScene.Life = this;

@@ -98,8 +98,8 @@ public sealed class LoginScene : Scene
         CodeReadAhead.Start(typeof(LoginScene).GetMethod(nameof(LoginSelected), BindingFlags.Instance | BindingFlags.NonPublic)!);
         CodeReadAhead.StartForScene(ProjectSettings.LOBBY_SCENE_NAME);
 
-        // The framework's code that a new player's road to the lobby needs, made for the game's types, is compiled here too; a
-        // returning player, who never sees this screen, does not pay for it.
+        // The framework's code that a new player's road to the lobby needs, made for the game's types, is compiled here too, for a
+        // login screen that a signed-out player opens later; what the entry scene compiled already is not compiled again.
         CodeReadAhead.StartFromProfile();
 
         // The lobby opens its views as it arrives; a failure here is the first view's to meet and report.
