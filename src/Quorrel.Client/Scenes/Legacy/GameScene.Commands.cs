@@ -36,13 +36,14 @@ public partial class GameScene
         base.OnRoomChangedVariable(variable, name);
         if (name == RoomVariableNames.IncreaseBet && increaseBetButton != null)
             OnIncreaseBetChanged(new IncreaseBetContainer(variable.Value));
-        if (name == RoomVariableNames.PetStatus)
+        if (name == RoomVariableNames.PetStatus || (name == RoomVariableNames.IncreaseBet && new IncreaseBetContainer(variable.Value) is { Waiting: false, Allowed: true }))
             AskOthersBalancesAgain();
     }
 
     /// <summary>
-    /// A pet pays its owner during the match, and only the owner hears of his new balance: the others' seats ask the server for
-    /// each other player's variables again, so that every window shows the coins the server holds.
+    /// A pet pays its owner during the match, or a raise is taken and every seat pays its stake again, and each player hears only
+    /// of his own new balance: the seats ask the server for each other player's variables again, so that every window shows the
+    /// coins the server holds.
     /// </summary>
     private void AskOthersBalancesAgain()
     {

@@ -55,6 +55,49 @@ public sealed class TableRaiseTests
         game.RunUntil(() => game.Texts.Contains(told));
     }
 
+    /// <summary>
+    /// A raise is taken: each window shows the other player's seat with the coins the server holds once the raised stake is paid,
+    /// and not the coins read as the match began.
+    /// </summary>
+    [GameFact]
+    public void After_a_raise_is_taken_each_window_shows_the_other_players_coins_as_the_server_holds_them()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var other = game.LaunchGuest(locale: "ar-SA");
+        other.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        var (match, _) = SitDownTogether(game, other);
+        var stake = match.Stake;
+        var wallet = game.Backend.Get<Wallet>();
+        var raiserId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var answererId = other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+
+        game.Tap("ButtonIncreaseBet");
+        game.Tap("AcceptButton");
+        other.Do(answerer =>
+        {
+            answerer.RunUntil(() => answerer.IsShown("LayoutDecision/ButtonAccept"));
+            answerer.Tap("LayoutDecision/ButtonAccept");
+            answerer.WaitUntilGone("LayoutDecision/ButtonAccept");
+        });
+        game.RunUntil(() => match.Stake == 2 * stake);
+
+        var raiserCoins = wallet.Balance(raiserId, Currency.Coins);
+        game.Run(3);
+        Assert.Equal(wallet.Balance(answererId, Currency.Coins).ToStringLocale(), ShownCoins(answererId));
+        other.Do(answerer =>
+        {
+            answerer.Run(3);
+            // In the other player's own language and digits.
+            Assert.Equal(raiserCoins.ToStringLocale(), ShownCoins(raiserId));
+        });
+    }
+
+    /// <summary>The coins that this window's seat of the given player reads.</summary>
+    private static string? ShownCoins(long accountId) =>
+        SceneObject.FindAll<Quorrel.MatchView.Legacy.WidgetBigPlayerBox>().FirstOrDefault(box => box.UserVars.KorvaneId == accountId)?
+            .GetComponentsInChildren<ToolkitText>().FirstOrDefault(label => label.SceneObject.Name == "LabelCoins")?.Text;
+
     /// <summary>At the table, a tap on the other player's picture opens his profile.</summary>
     [GameFact]
     public void A_tap_on_a_players_picture_at_the_table_opens_his_profile()
