@@ -8,6 +8,9 @@ public sealed partial class MatchRoom
     /// <summary>The players whose answer to the owner's early start is awaited; null while no start is asked.</summary>
     private HashSet<Seat>? startAskedOf;
 
+    /// <summary>How often a table due to fill looks again whether the early start it was asked for has been answered.</summary>
+    private const double StartAnswerWaitSeconds = 1;
+
     /// <summary>The second player sits opposite the first.</summary>
     private static readonly int[] SeatingOrder = [0, 2, 1, 3];
 
@@ -165,6 +168,14 @@ public sealed partial class MatchRoom
 
     private void FillWithBots()
     {
+        // The players asked to start early answer first: bots sitting down now would begin the match before they had a say.
+        // Their no, or a start called off, lets the seats fill at the next look.
+        if (startAskedOf is not null)
+        {
+            Schedule(StartAnswerWaitSeconds, FillWithBots);
+            return;
+        }
+
         for (var next = room.Id * 5; HasFreeSeat; next++)
         {
             var zone = FreeZone;

@@ -86,6 +86,49 @@ public sealed class BeginGameQuestionTests
     }
 
     /// <summary>
+    /// The owner starts a table of four early just before its empty seats are due to fill with bots: the other player is still
+    /// asked, in his language, and the bots wait for his answer, so that his yes begins the match of two.
+    /// </summary>
+    [GameFact]
+    public void An_early_start_asked_just_before_the_empty_seats_fill_waits_for_the_other_players_answer()
+    {
+        const double fillSeconds = 12;
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var other = game.LaunchGuest(locale: "ar-SA");
+        other.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        game.Backend.Get<Quorrel.Backend.Match.MatchDirector>().Stage(new Quorrel.Backend.Match.MatchScript { BotFillSeconds = fillSeconds });
+        LegacyLobbyJourneyTests.OpenCreateGame(game);
+        game.Tap("CheckBoxPlayers4");
+        game.Run(1);
+        game.Tap("ButtonCreate");
+        WaitForWaitingRoom(game);
+        var match = game.Backend.Get<MatchHall>().MatchOf(GameClient.Current!.Player.UserVariables.KorvaneId)!;
+        other.Do(joiner =>
+        {
+            joiner.Tap("ButtonMatchList");
+            joiner.RunUntil(() => joiner.IsShown("Row0/ButtonJoin"));
+            joiner.Tap("Row0/ButtonJoin");
+            WaitForWaitingRoom(joiner);
+        });
+        game.RunUntil(() => match.Seats.Count == 2 && game.IsShown("PopupWaitingUsers/ButtonStart"));
+        game.Tap("PopupWaitingUsers/ButtonStart");
+        other.Do(joiner => joiner.RunUntil(() => joiner.Texts.Contains(Locales.Get("PopupGeneric.BeginGameResponseTitle"))));
+
+        // The time the table had to fill goes by while the question is up.
+        game.Run(fillSeconds + 2);
+        Assert.True(match.IsSeating);
+        Assert.Equal(2, match.Seats.Count);
+        other.Do(joiner =>
+        {
+            Assert.Contains(Locales.Get("PopupGeneric.BeginGameResponseTitle"), joiner.Texts);
+            joiner.Tap("ButtonAccept");
+        });
+        game.RunUntil(() => !match.IsSeating);
+        Assert.Equal(2, match.Seats.Count);
+    }
+
+    /// <summary>
     /// Players who come back from a match to the older lobby open and start a table as they did the first time: the owner's early
     /// start asks the other player again, and his yes begins the second match too.
     /// </summary>
