@@ -354,6 +354,8 @@ internal static class GroupChatTemplate
         content.Transform.LocalPosition = new Vector3(0, height / 2 - 140, 0);
         return root.Add(new ChatUserPooledList
         {
+            // The chat's own root hands the taps on to the rows, as it does to the stickers, so that a row opens its player's profile.
+            PropagateTouch = true,
             ViewRect = view.Add<AnchorTransform>(),
             // A few messages start at the top of the panel, under its edge, rather than in its middle.
             ContentRect = content.Add(new AnchorTransform { Pivot = new Vector2(0.5f, 1) }),

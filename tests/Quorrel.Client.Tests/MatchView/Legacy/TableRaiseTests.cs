@@ -116,6 +116,33 @@ public sealed class TableRaiseTests
         Assert.Equal(theirs, Quorrel.UI.Popup.FindPopups<Quorrel.Account.PopupUserProfile>().Single().korvaneId);
     }
 
+    /// <summary>At the table, a tap on the other player's row in the match chat's list of players opens his profile.</summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void A_tap_on_a_player_in_the_chats_list_of_players_opens_his_profile(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var other = game.LaunchGuest();
+        other.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        SitDownTogether(game, other);
+        var theirs = other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+
+        game.Tap("ButtonChat");
+        game.RunUntil(() => game.IsTappable("UsersButton"));
+        game.Tap("UsersButton");
+        game.RunUntil(() => game.IsTappable("UsersPanel/Content/ChatUserPooledElement0"));
+        var row = SceneObject.All().Select(each => each.GetComponent<KorvaneLib.ChatUserPooledElement>())
+            .OfType<KorvaneLib.ChatUserPooledElement>().Single(each => each.IsActiveInHierarchy && each.Data is not null);
+        Assert.Equal(theirs, row.Data!.Id);
+        // The chat takes in what the open list shows a moment after it opens, before a finger can reach a row.
+        game.Run(1);
+        game.Tap("UsersPanel/Content/ChatUserPooledElement0");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Account.PopupUserProfile>() is [{ IsOpening: false }]);
+        Assert.Equal(theirs, Quorrel.UI.Popup.FindPopups<Quorrel.Account.PopupUserProfile>().Single().korvaneId);
+    }
+
     private static void WaitForBoard(Game game)
     {
         // The versus popup covers the table as the match begins, and the match is under way once it has gone by itself.
