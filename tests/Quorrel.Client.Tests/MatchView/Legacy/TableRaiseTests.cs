@@ -98,6 +98,55 @@ public sealed class TableRaiseTests
         SceneObject.FindAll<Quorrel.MatchView.Legacy.WidgetBigPlayerBox>().FirstOrDefault(box => box.UserVars.KorvaneId == accountId)?
             .GetComponentsInChildren<ToolkitText>().FirstOrDefault(label => label.SceneObject.Name == "LabelCoins")?.Text;
 
+    /// <summary>
+    /// Each player raises once a match: the raiser's button is spent once his raise is answered, and the other player's raise still
+    /// asks him.
+    /// </summary>
+    [GameFact]
+    public void After_one_raise_the_raisers_button_is_spent_and_the_other_players_raise_asks_him_in_turn()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        using var other = game.LaunchGuest();
+        other.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        var (match, _) = SitDownTogether(game, other);
+        var stake = match.Stake;
+        // Both have the coins for two raises: a raise asks twice the stake of its raiser.
+        var wallet = game.Backend.Get<Wallet>();
+        var theirs = other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId);
+        foreach (var account in new[] { GameClient.Current!.Player.UserVariables.KorvaneId, theirs })
+            wallet.Grant(account, "test", new Money(Currency.Coins, 10 * stake));
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins >= 8 * stake);
+        other.Do(them => them.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins >= 8 * stake));
+
+        static void Raise(Game raiser)
+        {
+            raiser.RunUntil(() => SceneObject.FindFirst<Quorrel.MatchView.Legacy.WidgetButtonIncreaseBet>() is { Disabled: false });
+            raiser.Tap("ButtonIncreaseBet");
+            raiser.Tap("AcceptButton");
+        }
+
+        static void Accept(Game answerer)
+        {
+            answerer.RunUntil(() => answerer.IsShown("LayoutDecision/ButtonAccept"));
+            // A question takes taps once the toasts that came before it, the word on the last raise among them, have gone.
+            answerer.RunUntil(() => SceneObject.All().Select(each => each.GetComponent<Quorrel.UI.WidgetToast>()).OfType<Quorrel.UI.WidgetToast>()
+                .Any(toast => toast.IsActiveInHierarchy && toast.Data is Quorrel.UI.DecisionToastData && toast.Last));
+            answerer.Tap("LayoutDecision/ButtonAccept");
+            answerer.RunUntil(() => !answerer.IsShown("LayoutDecision/ButtonAccept"));
+        }
+
+        Raise(game);
+        other.Do(Accept);
+        game.RunUntil(() => match.Stake == 2 * stake && !RaiseWaits());
+        Assert.True(SceneObject.FindFirst<Quorrel.MatchView.Legacy.WidgetButtonIncreaseBet>()!.Disabled);
+
+        other.Do(Raise);
+        Accept(game);
+        game.RunUntil(() => match.Stake == 4 * stake && !RaiseWaits());
+        other.Do(them => them.RunUntil(() => SceneObject.FindFirst<Quorrel.MatchView.Legacy.WidgetButtonIncreaseBet>() is { Disabled: true }));
+    }
+
     /// <summary>At the table, a tap on the other player's picture opens his profile.</summary>
     [GameFact]
     public void A_tap_on_a_players_picture_at_the_table_opens_his_profile()
