@@ -52,7 +52,7 @@ public sealed partial class Game : TestEngine
     public static Game StageWithBackend(GameOptions? options = null)
     {
         options ??= new GameOptions();
-        var wall = CreateWall();
+        var wall = CreateWall(options.Start);
         // A test signs in as many guests as it needs, all from loopback and on a clock that may stand still.
         var settings = new BackendOptions
         {
@@ -67,8 +67,9 @@ public sealed partial class Game : TestEngine
     /// <summary>An empty scene with all content registered, no backend and nothing launched: for looking at one template.</summary>
     public static Game Stage(GameOptions? options = null)
     {
-        var wall = CreateWall();
-        var game = new Game(options ?? new GameOptions(), wall, null, ownsBackend: false, new Lockstep(wall, null));
+        options ??= new GameOptions();
+        var wall = CreateWall(options.Start);
+        var game = new Game(options, wall, null, ownsBackend: false, new Lockstep(wall, null));
         Locales.Instance.LoadLocalTexts();
         return game;
     }

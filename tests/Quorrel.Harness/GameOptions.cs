@@ -10,6 +10,9 @@ public sealed record GameOptions
     /// <summary>The device's language and region.</summary>
     public string Locale { get; init; } = "en-GB";
 
+    /// <summary>Where the game's wall clock starts; none for the tests' own day.</summary>
+    public DateTimeOffset? Start { get; init; }
+
     public string? DeepLink { get; init; }
 
     /// <summary>A folder that outlives the game, to play a returning player. Without one the game gets a temporary folder.</summary>

@@ -49,7 +49,9 @@ public class TestEngine : IDisposable
     /// </summary>
     public bool WaitsForWeb { get; set; } = true;
 
-    public static FakeTimeProvider CreateWall() => new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
+    /// <summary>A clock standing at the start given, or by default at noon on Monday 4 March 2030, the tests' own day.</summary>
+    public static FakeTimeProvider CreateWall(DateTimeOffset? start = null) =>
+        new(start ?? new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
 
     public void Step(int frames = 1)
     {

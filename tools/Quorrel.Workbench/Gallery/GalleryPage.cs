@@ -19,6 +19,12 @@ internal sealed record GalleryPage(string Name, Action<Game> Arrange)
     /// <summary>Game time between arranging and the picture, for intros to end.</summary>
     public double SettleSeconds { get; init; } = 1;
 
+    /// <summary>
+    /// Where a page's clock starts: a recent Monday at noon in early spring, so that the dates a page shows look like a player's own.
+    /// The special events' pages count on the Monday.
+    /// </summary>
+    public static readonly DateTimeOffset Today = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+
     public static IEnumerable<GalleryPage> All => Listed.Select(entry => entry.Page);
 
     /// <summary>Each page's name with the name of the class that lists it.</summary>
@@ -44,6 +50,7 @@ internal sealed record GalleryPage(string Name, Action<Game> Arrange)
         // The page's device speaks its language throughout, so that what follows the device rather than the chosen language,
         // as the short amounts' decimal sign does, is drawn as such a device draws it.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(locale);
-        return Launches ? Game.Launch(new GameOptions { Locale = locale }) : Game.Stage(new GameOptions { Locale = locale });
+        var options = new GameOptions { Locale = locale, Start = Today };
+        return Launches ? Game.Launch(options) : Game.Stage(options);
     }
 }

@@ -82,7 +82,7 @@ internal sealed class CampaignPages : IGalleryPages
     // The Christmas lottery in its season, as the backend lists it at a login, in the device's language, over either lobby.
     private static void LegacyLottery(Game game, bool older)
     {
-        game.Wall.SetUtcNow(new DateTimeOffset(2030, 12, 24, 18, 0, 0, TimeSpan.Zero));
+        game.Wall.SetUtcNow(new DateTimeOffset(GalleryPage.Today.Year, 12, 24, 18, 0, 0, TimeSpan.Zero));
         if (older)
             LegacyLobbyPages.Arrive(game);
         else

@@ -33,12 +33,16 @@ internal sealed class SampleBoard(int entries, bool fails, bool waits, DateTimeO
         Answer(new ScoreDto { UserId = 1042, Points = 120, Position = 57, Nickname = "Guest" });
 
     public FrameTask<List<LeagueDto>> SendAsync(VoidQueryParam input) => Answer(Newtonsoft.Json.JsonConvert.DeserializeObject<List<LeagueDto>>("""
-        [{"idVideoGame": 1, "groups": ["ONE_VS_ONE"], "startDate": 1900000000000, "finishDate": FINISH,
+        [{"idVideoGame": 1, "groups": ["ONE_VS_ONE"], "startDate": START, "finishDate": FINISH,
           "prizes": {"1": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 20000}, {"idBenefit": "lobby.credits", "type": "CREDITS", "amount": 40}],
                      "2": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 12000}, {"idBenefit": "lobby.credits", "type": "CREDITS", "amount": 25}],
                      "3": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 8000}],
                      "4": [{"idBenefit": "lobby.coins", "type": "COINS", "amount": 5000}]}}]
-        """.Replace("FINISH", finish.ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))!);
+        """.Replace("START", Millis(finish.AddDays(-7)), StringComparison.Ordinal)
+        .Replace("FINISH", Millis(finish), StringComparison.Ordinal))!);
+
+    private static string Millis(DateTimeOffset time) =>
+        time.ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void CancelAllPending()
     {
