@@ -16,18 +16,39 @@ public sealed class ShippedCampaignTests
     public void The_settings_contact_support_opens_the_help_center_on_its_contact_form()
     {
         using var game = Game.Launch();
-        game.SignInAsGuest();
-
-        game.Tap("LobbySettings");
-        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>);
-        game.Run(0.5);
-        game.Tap("SupportButton");
-        game.RunUntil(() => ZendeskMenu.zendeskObject?.ContactForm?.ActiveInHierarchy == true);
+        OpenContactSupport(game);
 
         Assert.True(ZendeskMenu.IsShowing);
         var board = game.Backend.Get<CampaignBoard>();
         Assert.Contains(board.Knocks, knock => knock.DecisionPoint == "CONTACT_SUPPORT");
         Assert.Contains(board.Reports, report => report.StartsWith("action ", StringComparison.Ordinal) && report.EndsWith(" 0", StringComparison.Ordinal));
+    }
+
+    /// <summary>From the settings, the contact form goes back to the categories and those back to the settings: two Backs.</summary>
+    [GameFact]
+    public void The_settings_contact_support_takes_two_backs_to_return_to_the_settings()
+    {
+        using var game = Game.Launch();
+        OpenContactSupport(game);
+        game.Tap("EmailField");
+        game.Type("ana@example.com");
+        game.Run(3);
+        Assert.Single(SceneObject.All().Select(item => item.GetComponent<ZendeskMenu>()).OfType<ZendeskMenu>());
+
+        game.Tap("BackButton");
+        game.RunUntil(() => Support.HelpCenter.ZendeskMenuTests.Rows(game) is ["Playing", "Your account", "Contact us"]);
+        game.Run(3);
+        Assert.False(ZendeskMenu.zendeskObject?.ContactForm?.ActiveInHierarchy == true);
+        // A look into the search field, let go empty, neither reloads the categories nor opens the form again.
+        game.Tap("SearchField");
+        game.Run(0.5);
+        game.Press(Key.Enter);
+        game.Run(3);
+        Assert.False(ZendeskMenu.zendeskObject?.ContactForm?.ActiveInHierarchy == true);
+        Assert.Equal(["Playing", "Your account", "Contact us"], Support.HelpCenter.ZendeskMenuTests.Rows(game));
+        game.Tap("BackButton");
+        game.RunUntil(() => !ZendeskMenu.IsShowing);
+        Assert.True(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>());
     }
 
     /// <summary>The settings' Help opens the help center's articles to read, in the player's language, and not the form to write.</summary>
@@ -136,4 +157,15 @@ public sealed class ShippedCampaignTests
     private static string? CarouselTitle() =>
         SceneObject.All().Select(item => item.GetComponent<CampaignCarouselView>()).OfType<CampaignCarouselView>()
             .SingleOrDefault(view => view.SceneObject.ActiveInHierarchy)?.Title?.Text;
+
+    /// <summary>A new guest taps the lobby's settings and there Contact support, and waits for the contact form.</summary>
+    private static void OpenContactSupport(Game game)
+    {
+        game.SignInAsGuest();
+        game.Tap("LobbySettings");
+        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<GameSettingsPopup>);
+        game.Run(0.5);
+        game.Tap("SupportButton");
+        game.RunUntil(() => ZendeskMenu.zendeskObject?.ContactForm?.ActiveInHierarchy == true);
+    }
 }

@@ -90,6 +90,13 @@ public partial class ZendeskMenu
     {
         // The return key ends the editing twice, as a submit and as the field letting go, and a search may be emptied while its
         // answer is on its way: only the answer of the last search fills the list, or each answer would add its rows to the other's.
+        // A field let go empty while no search shows, as when the player only looked into it, leaves the page as it is: reloading
+        // the categories there would open the contact form again for a menu opened on it, and Back would take one step more.
+        if (string.IsNullOrEmpty(text) && !isSearching && usedItems.Count > 0)
+        {
+            return;
+        }
+
         var search = ++searches;
         ReturnAllItems();
         if (string.IsNullOrEmpty(text))
