@@ -12,7 +12,8 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
     /// <summary>
     /// Requests waiting on one player's answer. Past these a new one is refused, and the sender told so, rather than letting go of
-    /// an older one: strangers who ask in numbers crowd out no friend who asked before them.
+    /// an older one: strangers who ask in numbers crowd out no friend who asked before them. A friend of one of his friends still
+    /// gets through, up to as many again, so that strangers who fill his requests keep out no one his friends know.
     /// </summary>
     public const int MaxWaiting = 100;
 
@@ -127,7 +128,8 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
         CheckRequestRoom(sender);
         CheckRoom(sender, addressee);
-        if (database.Number($"SELECT count(*) FROM friend_requests WHERE addressee_id = {addressee}") >= MaxWaiting)
+        var waiting = database.Number($"SELECT count(*) FROM friend_requests WHERE addressee_id = {addressee}");
+        if (waiting >= MaxWaiting && (waiting >= 2 * MaxWaiting || !ShareAFriend(sender, addressee)))
         {
             throw ApiException.Conflict(TooManyWaiting);
         }
@@ -135,6 +137,11 @@ public sealed class FriendGraph(Database database, TimeProvider time)
         database.Execute($"INSERT INTO friend_requests (sender_id, addressee_id, sent_at) VALUES ({sender}, {addressee}, {time.GetUtcNow()})");
         return false;
     });
+
+    private bool ShareAFriend(long a, long b) => database.Number($"""
+        SELECT count(*) FROM friends mine JOIN friends theirs ON theirs.friend_id = mine.friend_id
+        WHERE mine.owner_id = {a} AND theirs.owner_id = {b}
+        """) > 0;
 
     /// <summary>The addressee answers a request of the sender.</summary>
     public void Answer(long addressee, long sender, bool accept) => database.Transaction(() =>

@@ -59,13 +59,19 @@ public static class PlainText
     }
 
     /// <summary>
+    /// The signs drawn as wide as a word (<see cref="DrawsWide"/>) that one chat line keeps: one such sign fits a chat bubble, as the
+    /// blessing an Arabic line writes after a name, but a run of them, which breaks nowhere, runs across the bubble and past it.
+    /// </summary>
+    public const int MaxWideSignsPerLine = 1;
+
+    /// <summary>
     /// A chat line as it can be shown: line breaks and tabs become spaces, runs of spaces one, what shows as nothing goes, and so do
-    /// marks past the most one letter carries. Null when nothing that shows is left.
+    /// marks past the most one letter carries and signs drawn as wide as a word past the first. Null when nothing that shows is left.
     /// </summary>
     public static string? Clean(string text)
     {
         var kept = new StringBuilder(text.Length);
-        var (marks, based, shown) = (0, false, false);
+        var (marks, based, shown, wide) = (0, false, false, 0);
         for (var i = 0; i < text.Length;)
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var used);
@@ -88,6 +94,13 @@ public static class PlainText
 
             if (Hides(rune) || (IsMark(rune) && (!based || ++marks > MaxMarksPerLetter)))
             {
+                continue;
+            }
+
+            // A wide sign let go of takes the marks on it along.
+            if (DrawsWide(rune) && ++wide > MaxWideSignsPerLine)
+            {
+                based = false;
                 continue;
             }
 

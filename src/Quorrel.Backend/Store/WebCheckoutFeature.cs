@@ -12,7 +12,11 @@ namespace Quorrel.Backend.Store;
 /// details with the player's token, posts them to the checkout page, and the page confirms the payment with the order's key. The
 /// checkout takes no real money: it stands in for the payment provider, and credits only an order that it opened itself, for the
 /// player who opened it, at its own price, once. A player's unpaid orders are kept within a bound: each new order lets go of his
-/// oldest unpaid ones past the newest <see cref="OpenEach"/>, whose page then says that it can no longer be paid.
+/// oldest unpaid ones past the newest <see cref="OpenEach"/>, whose page then says that it can no longer be paid. His paid ones are
+/// kept so too, the newest <see cref="PaidEach"/>: what he was paid is the ledger's payment, one an order, which the payments' history
+/// reads and which credits an order once, so that an order let go of is one that nobody can pay again. The ledger keeps every
+/// payment, so the checkout pays a player's orders only as fast as a player pays (<see cref="PaysAtOnce"/>), and a script that pays
+/// in a loop adds a payment a minute to the store, not thousands.
 /// </summary>
 internal sealed class WebCheckoutFeature(Database database, TimeProvider time, Tokens tokens, PackLedger ledger, Accounts accounts)
     : BackendFeature
@@ -21,6 +25,14 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
 
     /// <summary>A player opens an order each time he taps a pack of the web checkout, and pays one of them, the last, within minutes.</summary>
     public const int OpenEach = 10;
+
+    /// <summary>The paid orders that a player's checkout pages still know as paid; his payments stay in the ledger whole.</summary>
+    public const int PaidEach = 10;
+
+    /// <summary>The orders one player may pay in a row; then one more a minute.</summary>
+    public const int PaysAtOnce = 10;
+
+    private readonly RateLimit<long> pays = new(time, burst: PaysAtOnce, every: TimeSpan.FromMinutes(1));
     public const string StoreId = "quorrel-desktop";
     public const string CheckoutPath = "/" + Routes.CdnPath + "/" + WebRoutes.WebCheckout.Page;
 
@@ -110,9 +122,26 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
     {
         var order = FindOrder(form.Optional("order_id"), form.Optional("hash_key")) ?? throw ApiException.Forbidden("There is no such order.");
         var pack = StoreCatalogue.PackOf(order.Sku) ?? throw ApiException.NotFound("The store no longer sells that pack.");
+        if (order.PaidAt is null && !pays.TryTake(order.AccountId))
+        {
+            throw ApiException.TooManyRequests("Too many orders paid in a row; try again in a minute.");
+        }
+
         var credited = database.Transaction(() =>
-            database.Execute($"UPDATE web_orders SET paid_at = {time.GetUtcNow()} WHERE order_id = {order.OrderId} AND paid_at IS NULL") == 1
-            && ledger.Credit(order.AccountId, order.OrderId, pack));
+        {
+            if (database.Execute($"UPDATE web_orders SET paid_at = {time.GetUtcNow()} WHERE order_id = {order.OrderId} AND paid_at IS NULL") != 1
+                || !ledger.Credit(order.AccountId, order.OrderId, pack))
+            {
+                return false;
+            }
+
+            database.Execute($"""
+                DELETE FROM web_orders WHERE rowid IN (
+                    SELECT rowid FROM web_orders WHERE account_id = {order.AccountId} AND paid_at IS NOT NULL
+                    ORDER BY paid_at DESC, rowid DESC LIMIT -1 OFFSET {PaidEach})
+                """);
+            return true;
+        });
         return credited ? new() { [ConfirmKeys.ResultPayment] = 1 } : throw ApiException.Conflict("The order is paid already.");
     }
 

@@ -87,9 +87,15 @@ public class MatchChatTests
         await using var table = await MatchTable.Open();
         var (ana, bea) = (await table.AddPlayer(), await table.AddPlayer());
         var sent = RoomChatTests.Lines;
-        foreach (var (text, _) in sent)
+        foreach (var half in sent.Chunk((sent.Length + 1) / 2))
         {
-            ana.Send("lobby.message", new WireObject { ["m"] = text, ["l"] = "en", ["id"] = bea.Id });
+            // Each half is within what a player may say at once, and the pause lets him say as much again.
+            foreach (var (text, _) in half)
+            {
+                ana.Send("lobby.message", new WireObject { ["m"] = text, ["l"] = "en", ["id"] = bea.Id });
+            }
+
+            table.Run(30);
         }
 
         List<string> expected = [.. sent.Select(line => line.Kept).OfType<string>()];

@@ -23,6 +23,9 @@ public sealed class RoomChatTests
         ("\u200B \u200E\n\u034F", null),
         ("\u0645\u0631\u062D\u0628\u0627 \u0628\u0627\u0644\u062C\u0645\u064A\u0639\u060C \u0634\u064F\u0643\u0652\u0631\u064B\u0627!", "\u0645\u0631\u062D\u0628\u0627 \u0628\u0627\u0644\u062C\u0645\u064A\u0639\u060C \u0634\u064F\u0643\u0652\u0631\u064B\u0627!"),
         ("Za\u017C\u00F3\u0142\u0107 g\u0119\u015Bl\u0105 ja\u017A\u0144", "Za\u017C\u00F3\u0142\u0107 g\u0119\u015Bl\u0105 ja\u017A\u0144"),
+        ("\uFDFD\uFDFD\uFDFD\u0651 \uFDFD salam", "\uFDFD salam"),
+        (string.Concat(Enumerable.Repeat("\U00012031", 40)) + "!", "\U00012031!"),
+        ("\u0645\u062D\u0645\u062F \uFDFA", "\u0645\u062D\u0645\u062F \uFDFA"),
         ("\u00C7a va? \u00D1and\u00FA, Gr\u00FC\u00DFe, Jose\u0301 \U0001F3B2", "\u00C7a va? \u00D1and\u00FA, Gr\u00FC\u00DFe, Jose\u0301 \U0001F3B2"),
     ];
 

@@ -62,6 +62,31 @@ public class FriendsRoutesTests
         (await (await backend.SignInGuest()).Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
     }
 
+    [Fact]
+    public async Task A_friend_of_a_friend_still_reaches_a_player_whose_requests_strangers_filled()
+    {
+        await using var backend = await TestBackend.Start();
+        var (star, pal, palsFriend) = (await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest());
+        async Task Befriend(TestGuest asker, TestGuest answerer)
+        {
+            (await asker.Http.PostAsync($"/web/user/friend/request/{answerer.Id}", null)).EnsureSuccessStatusCode();
+            (await answerer.Http.PutAsync($"/web/user/friend/request/{asker.Id}?accept=true", null)).EnsureSuccessStatusCode();
+        }
+
+        await Befriend(pal, star);
+        await Befriend(palsFriend, pal);
+        for (var i = 0; i < FriendGraph.MaxWaiting; i++)
+        {
+            (await (await backend.SignInGuest()).Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
+        }
+
+        using var stranger = await (await backend.SignInGuest()).Http.PostAsync($"/web/user/friend/request/{star.Id}", null);
+        using var known = await palsFriend.Http.PostAsync($"/web/user/friend/request/{star.Id}", null);
+
+        Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.OK), (stranger.StatusCode, known.StatusCode));
+        Assert.Contains(backend.Get<FriendGraph>().RequestsOf(star.Id), request => request.SenderId == palsFriend.Id);
+    }
+
     [Theory]
     [InlineData("DELETE", "/web/user/friend/{ana}")]
     [InlineData("PUT", "/web/user/friend/{ana}?favourite=true")]

@@ -24,6 +24,7 @@ public sealed class StoreBoundsTests
     [InlineData("invitations", SocialTestNetworkFeature.KeptEach)]
     [InlineData("ad views", AdViews.KeptEach)]
     [InlineData("web orders", WebCheckoutFeature.OpenEach)]
+    [InlineData("paid web orders", WebCheckoutFeature.PaidEach)]
     [InlineData("friend links", FriendGraph.LinksEach)]
     public async Task A_flood_of_one_account_keeps_its_newest_up_to_the_bound_and_the_newest_serve_the_game(string route, int bound)
     {
@@ -35,7 +36,7 @@ public sealed class StoreBoundsTests
         JsonNode? newest = null;
         for (var call = 0; call < bound + Flood; call++)
         {
-            newest = await TestBackend.ReadJson(route switch
+            newest = route == "paid web orders" ? await PayPouch(backend, http, guest.Token) : await TestBackend.ReadJson(route switch
             {
                 "stories" => http.PostAsync("/web/social/facebook/test/stories", Form(("token", FacebookToken), ("action", $"quorrel:win{call}"))),
                 "invitations" => http.PostAsync("/web/social/facebook/test/requests", Form(("token", FacebookToken), ("message", $"Come and play {call}"))),
@@ -71,6 +72,32 @@ public sealed class StoreBoundsTests
                 // A paid order stays, and no longer counts against the open ones.
                 await TestBackend.ReadJson(http.GetAsync(PouchOrder + guest.Token));
                 Assert.Equal(bound + 1, backend.Get<Database>().Number($"SELECT count(*) FROM web_orders WHERE account_id = {me}"));
+                break;
+            case "paid web orders":
+                // Every order was credited and stays in the payments' history; the newest still reads as paid, and one let go of pays nothing.
+                var database = backend.Get<Database>();
+                Assert.Equal(bound + Flood, database.Number($"SELECT count(*) FROM payments WHERE account_id = {me}"));
+                using (var again = await http.PostAsync("/api/payment/boacompra/confirm", Form(("order_id", (string)newest!["order_id"]!), ("hash_key", (string)newest["hash_key"]!))))
+                {
+                    Assert.Equal(HttpStatusCode.Conflict, again.StatusCode);
+                }
+
+                Assert.Equal(bound + Flood, database.Number($"SELECT count(*) FROM payments WHERE account_id = {me}"));
+
+                // Orders paid with no pause between them are paid as many as a player pays in a row, and the next is refused.
+                backend.Time.Advance(TimeSpan.FromMinutes(WebCheckoutFeature.PaysAtOnce));
+                for (var call = 0; call < WebCheckoutFeature.PaysAtOnce; call++)
+                {
+                    await PayPouch(backend, http, guest.Token, paced: false);
+                }
+
+                var unpaid = await TestBackend.ReadJson(http.GetAsync(PouchOrder + guest.Token));
+                using (var refused = await http.PostAsync("/api/payment/boacompra/confirm", Form(("order_id", (string)unpaid["order_id"]!), ("hash_key", (string)unpaid["hash_key"]!))))
+                {
+                    Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+                }
+
+                Assert.Equal(bound + Flood + WebCheckoutFeature.PaysAtOnce, database.Number($"SELECT count(*) FROM payments WHERE account_id = {me}"));
                 break;
             default:
                 var url = (string)newest!["url"]!;
@@ -132,6 +159,21 @@ public sealed class StoreBoundsTests
     // The pouch: pack 1 of filter 1, 5,000 coins for 0.99.
     private const string PouchOrder = "/api/payment/boacompra/quorrel/dev/1/1?currencyType=EUR&paymentMethod=BOACOMPRA&korvaneToken=";
 
+    /// <summary>Opens an order for the pouch and pays it; the order's answer.</summary>
+    private static async Task<JsonNode> PayPouch(TestBackend backend, HttpClient http, string token, bool paced = true)
+    {
+        // A minute between payments, as fast as the checkout pays one player's orders once his first few are paid.
+        if (paced)
+        {
+            backend.Time.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        var order = await TestBackend.ReadJson(http.GetAsync(PouchOrder + token));
+        using var paid = await http.PostAsync("/api/payment/boacompra/confirm", Form(("order_id", (string)order!["order_id"]!), ("hash_key", (string)order["hash_key"]!)));
+        Assert.Equal(HttpStatusCode.OK, paid.StatusCode);
+        return order;
+    }
+
     private static async Task<long> SignInTestAccount(TestBackend backend)
     {
         using var anonymous = backend.Client();
@@ -149,6 +191,7 @@ public sealed class StoreBoundsTests
             "invitations" => database.Number($"SELECT count(*) FROM social_app_requests WHERE sender_id = {me}"),
             "ad views" => database.Number($"SELECT count(*) FROM ad_views WHERE account_id = {me}"),
             "web orders" => database.Number($"SELECT count(*) FROM web_orders WHERE account_id = {me}"),
+            "paid web orders" => database.Number($"SELECT count(*) FROM web_orders WHERE account_id = {me} AND paid_at IS NOT NULL"),
             _ => database.Number($"SELECT count(*) FROM friend_links WHERE owner_id = {me}"),
         };
     }

@@ -39,15 +39,22 @@ internal static partial class FloodCommand
             await http.GetAsync($"/{Backend.Hosting.Routes.CdnPath}/{WebRoutes.Ads.Page}?{WebRoutes.Ads.PageQueryKeys.Zone}={(call % 2 == 0 ? LongZone : $"zone{call}")}", cancel)));
 
     private static readonly FloodKind WebOrders = new("web-orders", "orders of the web checkout that one player opens and never pays",
-        flood =>
+        flood => FloodStore(flood, "weborders", async (http, _, cancel) => await http.GetAsync(WebOrder(http), cancel)));
+
+    private static readonly FloodKind PaidWebOrders = new("paid-web-orders", "orders of the web checkout that one player opens and pays at once",
+        flood => FloodStore(flood, "paidweborders", async (http, _, cancel) =>
         {
-            var pack = StoreCatalogue.Packs.First(pack => StoreCatalogue.PriceOf(pack.Sku) is not null);
-            var order = WebRoutes.Fill(WebRoutes.WebCheckout.Order, "glimmerdeck", "prod", pack.Id, pack.Filter) + "?"
-                + $"{WebRoutes.WebCheckout.OrderQueryKeys.CurrencyType}={StoreCatalogue.PriceOf(pack.Sku)!.Currency}&"
-                + $"{WebRoutes.WebCheckout.OrderQueryKeys.PaymentMethod}=BOACOMPRA&{WebRoutes.WebCheckout.OrderQueryKeys.Token}=";
-            return FloodStore(flood, "weborders", async (http, _, cancel) =>
-                await http.GetAsync(order + Uri.EscapeDataString(http.DefaultRequestHeaders.Authorization!.Parameter!), cancel));
-        });
+            using var opened = await http.GetAsync(WebOrder(http), cancel);
+            if (!opened.IsSuccessStatusCode)
+            {
+                return new HttpResponseMessage(opened.StatusCode);
+            }
+
+            // The order's fields are the payment service's, named as it names them.
+            var order = JsonNode.Parse(await opened.Content.ReadAsStringAsync(cancel))!;
+            using var form = new FormUrlEncodedContent([new("order_id", (string)order["order_id"]!), new("hash_key", (string)order["hash_key"]!)]);
+            return await http.PostAsync(WebRoutes.WebCheckout.Confirm, form, cancel);
+        }));
 
     private static readonly FloodKind DeviceRefreshes = new("device-refreshes", "device refreshes with a new device id each, by nobody signed in",
         flood => FloodStore(flood, "devices", async (http, _, cancel) => await http.PostAsJsonAsync(WireGuest.Web(WebRoutes.Web.DeviceRefresh), new JsonObject
@@ -58,6 +65,16 @@ internal static partial class FloodCommand
     private static readonly FloodKind FriendLinks = new("friend-links", "invitation links that one player asks for",
         flood => FloodStore(flood, "friendlinks", async (http, _, cancel) =>
             await http.PostAsync(WireGuest.Web(WebRoutes.Fill(WebRoutes.Web.UserFriendLinkOfGame, 1, "prod")), null, cancel)));
+
+    /// <summary>The address that opens an order for the first pack that has a price, for the client's own player.</summary>
+    private static string WebOrder(HttpClient http)
+    {
+        var pack = StoreCatalogue.Packs.First(pack => StoreCatalogue.PriceOf(pack.Sku) is not null);
+        return WebRoutes.Fill(WebRoutes.WebCheckout.Order, "glimmerdeck", "prod", pack.Id, pack.Filter) + "?"
+            + $"{WebRoutes.WebCheckout.OrderQueryKeys.CurrencyType}={StoreCatalogue.PriceOf(pack.Sku)!.Currency}&"
+            + $"{WebRoutes.WebCheckout.OrderQueryKeys.PaymentMethod}=BOACOMPRA&{WebRoutes.WebCheckout.OrderQueryKeys.Token}="
+            + Uri.EscapeDataString(http.DefaultRequestHeaders.Authorization!.Parameter!);
+    }
 
     /// <summary>
     /// A test account of the social network's stand-in, signed in by its token, floods the route with a form that carries the token
