@@ -44,11 +44,7 @@ public sealed class LegacyTablesTests
     public async Task A_start_asked_while_a_seated_player_is_away_waits_for_them_and_is_asked_again_once_they_are_back()
     {
         await using var table = await MatchTable.Open();
-        var owner = await table.AddPlayer();
-        var other = await table.AddPlayer();
-        table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 4, ["coinsl"] = 500L, ["guest"] = true });
-        var match = table.Backend.Get<MatchHall>().MatchOf(owner.Id)!;
-        table.Ask(other, "room.join", new WireObject { ["nameRoom"] = Assert.Single(Subscribe(table, other)).Name });
+        var (owner, other, match) = await TableOfFourWithTwo(table);
 
         // The other's connection is gone for a moment when the owner asks: the table does not start without their yes.
         table.Drop(other);
@@ -65,6 +61,36 @@ public sealed class LegacyTablesTests
         table.Ask(other, "game.confirm", new WireObject { ["confirm"] = true });
         table.RunUntil(() => !match.IsSeating);
         Assert.Equal(2, match.Seats.Count);
+    }
+
+    [Fact]
+    public async Task A_start_that_a_seated_player_leaves_unanswered_lapses_and_the_table_fills_and_starts()
+    {
+        await using var table = await MatchTable.Open();
+        var (owner, other, match) = await TableOfFourWithTwo(table);
+
+        // The other is asked and never answers: the question stands for its while, and the table waits for it.
+        owner.Send("game.start");
+        table.RunUntil(() => other.Heard.Any(heard => heard.Command == "game.start"));
+        table.Run(MatchRoom.StartAnswerSeconds - 2);
+        Assert.True(match.IsSeating);
+        Assert.DoesNotContain(owner.Heard, heard => heard.Command == "game.startcancel");
+
+        // Then it lapses for both, and the seats it held back fill with bots and the match begins.
+        table.RunUntil(() => other.Heard.Any(heard => heard.Command == "game.startcancel") && owner.Heard.Any(heard => heard.Command == "game.startcancel"));
+        table.RunUntil(() => !match.IsSeating);
+        Assert.Equal(4, match.Seats.Count);
+    }
+
+    /// <summary>The owner's table of four at a bet of 500, and another player who joined it by its name.</summary>
+    private static async Task<(WirePlayer Owner, WirePlayer Other, MatchRoom Match)> TableOfFourWithTwo(MatchTable table)
+    {
+        var owner = await table.AddPlayer();
+        var other = await table.AddPlayer();
+        table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 4, ["coinsl"] = 500L, ["guest"] = true });
+        var match = table.Backend.Get<MatchHall>().MatchOf(owner.Id)!;
+        table.Ask(other, "room.join", new WireObject { ["nameRoom"] = Assert.Single(Subscribe(table, other)).Name });
+        return (owner, other, match);
     }
 
     [Fact]

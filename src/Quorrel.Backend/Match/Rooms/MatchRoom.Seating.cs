@@ -11,6 +11,16 @@ public sealed partial class MatchRoom
     /// <summary>How often a table due to fill looks again whether the early start it was asked for has been answered.</summary>
     private const double StartAnswerWaitSeconds = 1;
 
+    /// <summary>
+    /// How long the owner's early start waits for the others' answers. A question nobody answers by then is called off as a no
+    /// would call it off, so that a player who lets it stand holds the table no longer: its seats fill and it starts, or the owner
+    /// asks again.
+    /// </summary>
+    public const double StartAnswerSeconds = 30;
+
+    /// <summary>Calls off the early start that nobody answered in time; disposed once it is answered or called off otherwise.</summary>
+    private IDisposable? startLapse;
+
     /// <summary>The second player sits opposite the first.</summary>
     private static readonly int[] SeatingOrder = [0, 2, 1, 3];
 
@@ -90,6 +100,13 @@ public sealed partial class MatchRoom
         }
 
         startAskedOf = asked;
+        startLapse = services.After(StartAnswerSeconds, () =>
+        {
+            if (startAskedOf == asked)
+            {
+                CancelStart();
+            }
+        });
         foreach (var other in asked)
         {
             other.Session?.Send(Commands.Game.Start, new WireObject(), room.Id);
@@ -115,7 +132,6 @@ public sealed partial class MatchRoom
         startAskedOf.Remove(seat);
         if (startAskedOf.Count == 0)
         {
-            startAskedOf = null;
             CloseDoors();
         }
     }
@@ -128,8 +144,15 @@ public sealed partial class MatchRoom
             return;
         }
 
-        startAskedOf = null;
+        ForgetStart();
         room.Broadcast(ServerEvents.Game.StartCancel, new WireObject());
+    }
+
+    private void ForgetStart()
+    {
+        startAskedOf = null;
+        startLapse?.Dispose();
+        startLapse = null;
     }
 
     /// <summary>Nobody changes seats, because a client turns its board once; only the pairing of the zones changes.</summary>
@@ -228,7 +251,7 @@ public sealed partial class MatchRoom
 
     private void CloseDoors()
     {
-        startAskedOf = null;
+        ForgetStart();
         stage = Stage.Loading;
 
         // Someone who comes back into a private match takes it for a public one, and waits until all of its seats are filled.
