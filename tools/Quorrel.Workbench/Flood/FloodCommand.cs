@@ -34,6 +34,22 @@ internal static partial class FloodCommand
         Afterwards = flood => flood.Figures["messages_delivered"] = flood.Friend.TimesHeard(FloodLine),
     };
 
+    /// <summary>A private line of signs that each draw as wide as a word, an Arabic phrase's ligature and a cuneiform sign by turns.</summary>
+    private static readonly string WideLine = string.Concat(Enumerable.Repeat("\uFDFD\U00012031", 166));
+
+    private static readonly FloodKind WideLines = new("wide-lines",
+        "private lines of 332 signs as wide as a word each from a stranger to the player's friend, and how many of them a line keeps",
+        flood => SendPrivateLines(flood.Url, flood.Friend.Id, flood.Amount, flood.Figures, flood.Stop, WideLine, "widelines"))
+    {
+        Count = 10,
+        Afterwards = flood =>
+        {
+            // A line keeps its first wide sign and lets go of the rest.
+            flood.Figures["widelines_heard_whole"] = flood.Friend.TimesHeard(WideLine);
+            flood.Figures["widelines_heard_one_sign"] = flood.Friend.TimesHeard(WideLine[..1]);
+        },
+    };
+
     private static readonly FloodKind SignIns = new("signins", "anonymous starts of the social sign-in",
         flood => StartSignIns(flood.Url, flood.Amount, flood.Figures, flood.Stop)) { Count = 120_000 };
 
@@ -280,11 +296,14 @@ internal static partial class FloodCommand
     }
 
     /// <summary>
-    /// A stranger sends that many private lines of 500 characters to the friend as fast as his connection takes them, and as many
-    /// again every two seconds after, until told to stop, so that the player meets the flood at each of his steps.
+    /// A stranger sends that many private lines (of 500 characters, unless another text is given) to the friend as fast as his
+    /// connection takes them, and as many again every two seconds after, until told to stop, so that the player meets the flood at
+    /// each of his steps.
     /// </summary>
-    private static async Task SendPrivateLines(string url, long to, int amount, ConcurrentDictionary<string, double> figures, CancellationToken stop)
+    private static async Task SendPrivateLines(
+        string url, long to, int amount, ConcurrentDictionary<string, double> figures, CancellationToken stop, string? text = null, string name = "messages")
     {
+        text ??= FloodLine;
         using var stranger = await WireGuest.SignIn(url);
         var clock = Stopwatch.StartNew();
         var sent = 0;
@@ -294,10 +313,10 @@ internal static partial class FloodCommand
             {
                 for (var line = 0; line < amount; line++, sent++)
                 {
-                    stranger.Whisper(to, FloodLine);
+                    stranger.Whisper(to, text);
                 }
 
-                figures["messages_first_burst_s"] = figures.GetValueOrDefault("messages_first_burst_s", clock.Elapsed.TotalSeconds);
+                figures[$"{name}_first_burst_s"] = figures.GetValueOrDefault($"{name}_first_burst_s", clock.Elapsed.TotalSeconds);
                 await Task.Delay(TimeSpan.FromSeconds(2), stop);
             }
         }
@@ -305,8 +324,8 @@ internal static partial class FloodCommand
         {
         }
 
-        figures["messages_sent"] = sent;
-        figures["messages_send_s"] = clock.Elapsed.TotalSeconds;
+        figures[$"{name}_sent"] = sent;
+        figures[$"{name}_send_s"] = clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>Starts the social sign-in that many times without an account, 64 at a time, and counts the answers.</summary>
