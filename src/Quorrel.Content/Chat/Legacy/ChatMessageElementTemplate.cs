@@ -120,11 +120,13 @@ internal static class ChatMessageElementTemplate
         var bubble = ChatArt.Slice("Bg", "bubble", 820, 110, BubbleOrder);
         bubble.Color = face;
         look.AddChild(bubble.SceneObject);
+        // The star leads the words, so it stands at the right where the language reads from there.
+        var lead = Kit.RightToLeft ? -1 : 1;
         var icon = ChatArt.Icon("Icon", "star", 64, TextOrder);
-        icon.Transform.LocalPosition = new Vector3(-360, 0, 0);
+        icon.Transform.LocalPosition = new Vector3(-lead * 360, 0, 0);
         look.AddChild(icon.SceneObject);
         var message = LegacyKit.Text("Message", TextStyle.Label, ink, order: TextOrder, wrap: 640);
-        message.Transform.LocalPosition = new Vector3(20, 4, 0);
+        message.Transform.LocalPosition = new Vector3(lead * 20, 4, 0);
         look.AddChild(message.SceneObject);
         return look;
     }

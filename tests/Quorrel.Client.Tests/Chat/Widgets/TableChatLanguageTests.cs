@@ -52,6 +52,11 @@ public sealed class TableChatLanguageTests
         var word = shown.Single(element => element.Data is ChatMessageItemSystem).GetWidgetBounds();
         Assert.True(own.Min.Y >= word.Max.Y, $"the line {own} and the word {word} overlap");
 
+        // The word's star leads it: at the right of its bubble in Arabic, at the left otherwise.
+        var look = shown.Single(element => element.Data is ChatMessageItemSystem).Transform.Find("system_special")!;
+        var star = look.Find("Icon")!.Position.X - look.Find("Bg")!.Position.X;
+        Assert.True(writerLocale == "ar-SA" ? star > 0 : star < 0, $"the star stands {star} from the bubble's middle");
+
         // Said once for the table, however many lines follow.
         game.Tap("TextFieldContainer");
         game.Type("Anyone there?");
