@@ -45,7 +45,8 @@ public sealed class LocalesTests
         Assert.True(english.Count > 100, "The English table was not found.");
         var translated = Keys(culture);
         var untranslated = english.Except(translated).Order(StringComparer.Ordinal).ToList();
-        // A language may add the forms its grammar gives a count, as Arabic's dual, to a text that English has.
+        // A language may add the forms its grammar gives a count, as Arabic's dual, to a text that English has, and the case its
+        // words of time take after "ago", as German's "vor 3 Tagen".
         var stray = translated.Except(english).Where(key => !IsFormOf(key, english)).Order(StringComparer.Ordinal).ToList();
 
         Assert.True(untranslated.Count == 0, $"{culture} lacks: {string.Join(", ", untranslated)}");
@@ -53,7 +54,7 @@ public sealed class LocalesTests
     }
 
     private static bool IsFormOf(string key, IEnumerable<string> english) =>
-        key.LastIndexOf('.') is > 0 and var dot && key[(dot + 1)..].ToLowerInvariant() is "one" or "two" or "few" or "many" or "other" && english.Contains(key[..dot]);
+        key.LastIndexOf('.') is > 0 and var dot && key[(dot + 1)..].ToLowerInvariant() is "one" or "two" or "few" or "many" or "other" or "ago" && english.Contains(key[..dot]);
 
     [Theory]
     [MemberData(nameof(Cultures))]

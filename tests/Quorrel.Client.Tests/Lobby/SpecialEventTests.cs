@@ -122,19 +122,40 @@ public sealed class SpecialEventTests
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Game.GameScene && !Traveler.IsTraveling);
     }
 
-    [GameFact]
-    public void An_event_that_ends_while_its_card_is_open_says_how_long_ago_in_words_and_closes_its_button()
+    [GameTheory]
+    [InlineData("en-GB", @"^Ended \d+ seconds ago$")]
+    [InlineData("de-DE", @"^Beendet vor \d+ Sekunden$")]
+    public void An_event_that_ends_while_its_card_is_open_says_how_long_ago_in_words_and_closes_its_button(string locale, string since)
     {
-        using var game = Game.Launch();
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         // Wednesday, a minute before midnight: the week's first event ends while the player looks at it.
         game.Wall.Advance(TimeSpan.FromDays(2.5) - TimeSpan.FromMinutes(1));
         var (_, view) = ShowRunningEvent(game);
         game.RunUntil(() => view.State == SpecialEventState.FINISHED, limitSeconds: 120);
         game.Run(3);
 
-        Assert.Matches(@"^Ended \d+ seconds ago$", game.TextOf("SpecialEvent/EventCountdown"));
+        Assert.Matches(since, game.TextOf("SpecialEvent/EventCountdown"));
         Assert.DoesNotContain(new[] { "Days", "Hours", "Minutes", "Seconds" }, unit => game.IsShown($"SpecialEvent/EventCountdownUnits/{unit}"));
         Assert.False(view.eventButton!.Interactable);
+    }
+
+    /// <summary>The unit's word takes the case that the language's "ago" asks of it, and the count's own form.</summary>
+    [GameTheory]
+    [InlineData("en-GB", 6, "6 seconds")]
+    [InlineData("en-GB", 86400, "1 day")]
+    [InlineData("de-DE", 6, "6 Sekunden")]
+    [InlineData("de-DE", 3 * 86400, "3 Tagen")]
+    [InlineData("de-DE", 86400, "1 Tag")]
+    [InlineData("pl-PL", 60, "1 minutę")]
+    [InlineData("pl-PL", 5 * 60, "5 minut")]
+    [InlineData("pl-PL", 1, "1 sekundę")]
+    [InlineData("ar-SA", 2 * 86400, "يومين")]
+    [InlineData("ar-SA", 6, "٦ ثوانٍ")]
+    public void The_time_since_the_end_reads_as_its_language_writes_it_after_ago(string locale, double seconds, string shown)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = locale });
+
+        Assert.Equal(shown, SpecialEventTimer.FormatSinceEnd(TimeSpan.FromSeconds(seconds)));
     }
 
     [Theory]

@@ -146,6 +146,9 @@ public sealed class TextTests
     [InlineData("ar-SA", 15 * 60, "\u0661\u0665 دقيقة")]
     [InlineData("ar-SA", 2 * 3600, "ساعتين")]
     [InlineData("de-DE", 1, "1 Sekunde")]
+    [InlineData("pl-PL", 180, "3 minuty")]
+    [InlineData("pl-PL", 300, "5 minut")]
+    [InlineData("pl-PL", 12 * 3600, "12 godzin")]
     public void A_duration_in_its_largest_unit_names_one_of_it_in_the_singular(string locale, int seconds, string shown)
     {
         using var game = Quorrel.Harness.Game.Stage(new Quorrel.Harness.GameOptions { Locale = locale });

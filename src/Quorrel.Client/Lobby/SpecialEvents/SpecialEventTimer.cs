@@ -74,11 +74,10 @@ public sealed class SpecialEventTimer : Actor
         : TimeUtils.DisplayType.Seconds;
 
     /// <summary>
-    /// The time since the end in its largest unit with the unit's word ("6 seconds", "3 days"): the clock's two-digit fields read as
-    /// a countdown, and "Ended 06 ago" said nothing of how long ago.
+    /// The time since the end in its largest unit with the unit's word ("6 seconds", "3 days"), as it reads after the language's
+    /// "ago": the clock's two-digit fields read as a countdown, and "Ended 06 ago" said nothing of how long ago.
     /// </summary>
-    public static string FormatSinceEnd(TimeSpan span) =>
-        TimeUtils.ParseTime(Math.Floor(Math.Max(0, span.TotalSeconds)), TimeUtils.DisplayType.OneDataLocalized);
+    public static string FormatSinceEnd(TimeSpan span) => TimeUtils.LargestUnitAgo(Math.Floor(Math.Max(0, span.TotalSeconds)));
 
     protected override void OnDie()
     {

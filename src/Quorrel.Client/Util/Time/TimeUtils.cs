@@ -111,7 +111,22 @@ public static class TimeUtils
         return fits && Quorrel.Assets.LocalesExtensions.TryFinishFigures(destination, ref written);
     }
 
-    private static bool TryWriteLargestUnit(Span<char> destination, TimeSpan span, out int written)
+    /// <summary>
+    /// The span in its largest unit with the unit's word as it reads after a word for "ago", which some languages inflect: German's
+    /// "vor 3 Tagen", Polish's "1 minutę temu".
+    /// </summary>
+    public static string LargestUnitAgo(double seconds)
+    {
+        Span<char> buffer = stackalloc char[TimeTextRoom];
+        return TryWriteLargestUnit(buffer, TimeSpan.FromSeconds(seconds), out var written, AgoSuffix)
+            && Quorrel.Assets.LocalesExtensions.TryFinishFigures(buffer, ref written)
+            ? new string(buffer[..written])
+            : throw new InvalidOperationException("A duration's text outgrew its room.");
+    }
+
+    private const string AgoSuffix = "Ago";
+
+    private static bool TryWriteLargestUnit(Span<char> destination, TimeSpan span, out int written, string? after = null)
     {
         var (count, unit) = span switch
         {
@@ -121,8 +136,12 @@ public static class TimeUtils
             _ => (span.Seconds, span.Seconds == 1 ? "Time.Second" : "Time.Seconds"),
         };
         // A language with more numbers than singular and plural, as Arabic's dual for two, may give the whole phrase of a count's
-        // form, with "{0}" where the count goes or without it where the word says the number itself.
-        if (PluralForm(count) is { } form && FormKey(unit, form) is var key && Quorrel.Assets.Locales.HasKey(key))
+        // form, with "{0}" where the count goes or without it where the word says the number itself. Such a form holds in every
+        // place; where the language has none, the word after "ago" may take a case of its own.
+        var key = PluralForm(count) is { } form ? FormKey(unit, form) : null;
+        if ((key is null || !Quorrel.Assets.Locales.HasKey(key)) && after is not null)
+            key = FormKey(unit, after);
+        if (key is not null && Quorrel.Assets.Locales.HasKey(key))
         {
             var phrase = Quorrel.Assets.Locales.GetRaw(key);
             var at = phrase.IndexOf("{0}", StringComparison.Ordinal);
