@@ -253,6 +253,37 @@ public sealed class LocalesTests
         Assert.Equal((font, rightToLeft), (text.Font.Name.Split('-')[1], text.RightToLeft));
     }
 
+    /// <summary>Whatever adds or takes an amount writes its sign first in the reading: at the left in English, at the right in Arabic.</summary>
+    [GameTheory]
+    [InlineData("en-GB", false)]
+    [InlineData("de-DE", false)]
+    [InlineData("ar-SA", true)]
+    public void A_signed_amount_leads_with_its_sign_in_the_languages_reading(string device, bool fromTheRight)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
+        foreach (var (text, figure) in new[]
+        {
+            (LocalesExtensions.Signed(300), LocalesExtensions.ToStringLocale(300)),
+            (LocalesExtensions.Signed(-1500), LocalesExtensions.ToStringLocale(1500)),
+            (LocalesExtensions.Plus(LocalesExtensions.Percentage(0.25)), LocalesExtensions.Percentage(0.25)),
+        })
+        {
+            Assert.EndsWith(figure, text, StringComparison.Ordinal);
+            var layout = new TextLayout { Text = text };
+            var boxes = new List<Rect>();
+            float X(int index)
+            {
+                layout.SelectionRects(index, index + 1, boxes);
+                return boxes.Single().X;
+            }
+
+            var sign = X(0);
+            var figures = Enumerable.Range(text.Length - figure.Length, figure.Length).Select(X).ToList();
+            Assert.True(fromTheRight ? figures.All(x => x < sign) : figures.All(x => x > sign), $"{text}: the sign stands on the wrong side");
+        }
+    }
+
     [Theory]
     [InlineData(" Key = a=b \r", "a=b")]
     [InlineData("key=one\n#key=two\nno separator", "one")]

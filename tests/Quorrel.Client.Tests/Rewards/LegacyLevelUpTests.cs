@@ -61,14 +61,25 @@ public class LegacyLevelUpTests
         popup.InitPopup(WireObject.FromJson("""{"l": 10, "ben": [{"de": "lobby.coins", "int": 1500}, {"de": "lobby.item"}]}"""), []);
         game.Run(0.1);
 
-        Assert.Equal(("\u0661\u0660", "\u0669", "+\u0661\u066C\u0665\u0660\u0660"),
+        Assert.Equal(("\u0661\u0660", "\u0669", LocalesExtensions.Signed(1500)),
             (popup.GetChildLabel("LabelLevel")!.Text, popup.GetChildLabel("LabelLevelBefore")!.Text, popup.GetChildLabel("LabelRewardCoins")!.Text));
+        // The reward's plus is read first, at the right of its figures, as the results write what a pet added.
+        var coins = popup.GetChildLabel("LabelRewardCoins")!;
+        Assert.True(GlyphX(coins.Layout, coins.Text.IndexOf('+', StringComparison.Ordinal)) > GlyphX(coins.Layout, coins.Text.IndexOf('\u0661', StringComparison.Ordinal)),
+            $"the plus of {coins.Text} stands left of its figures");
         Assert.True(X("SpriteLevelBefore") > X("SpriteLevelAfter") && X("SpriteRewardCoins") > X("SpriteRewardItemBg"));
         Assert.True(X("ButtonClose") < 0, "the close box stands at the left corner, where the reading ends");
         // An item has no amount to show, so its picture says in words what it is.
         Assert.Equal("غرض جديد", game.TextOf("SpriteRewardItemBg/LabelRewardItem"));
 
         float X(string name) => popup.GetChildSceneObject(name)!.Transform.LocalPosition.X;
+    }
+
+    private static float GlyphX(TextLayout layout, int index)
+    {
+        var boxes = new List<Rect>();
+        layout.SelectionRects(index, index + 1, boxes);
+        return boxes.Single().X;
     }
 
     private static PopupLevelUp Spawn(LegacyStage stage)

@@ -38,6 +38,19 @@ public static class LocalesExtensions
         Digits(fraction.ToString($"P{Math.Abs(decimals)}", Locales.CI), Locales.CI);
 
     /// <summary>
+    /// An amount that is added or taken, with its sign where the reading of the figure starts: +300 and -300, and in Arabic the sign
+    /// at the right of ٣٠٠, where a reader from the right meets it first.
+    /// </summary>
+    public static string Signed(long amount) => Signed(ToStringLocale(amount < 0 ? -amount : amount), negative: amount < 0);
+
+    /// <summary>A figure already written, such as a percentage or a share, with the plus of <see cref="Signed(long)"/>.</summary>
+    public static string Plus(string figure) => Signed(figure, negative: false);
+
+    // A right-to-left mark between the sign and the figure keeps the sign out of the number, so that it takes the line's direction.
+    private static string Signed(string figure, bool negative) =>
+        (negative ? "-" : "+") + (Locales.CI.TextInfo.IsRightToLeft ? "\u200F" : "") + figure;
+
+    /// <summary>
     /// A price in the language's order and separators, with the symbol of the currency that the store charges in (an ISO code such
     /// as "EUR"): €9.99 in English, 9,99 € in Spanish. An unknown code is written out beside the amount.
     /// </summary>

@@ -101,7 +101,7 @@ public class UserEconomyInfoWidget : LocalPlayerWidget
         if (added != null)
         {
             added.SetActive(false);
-            added.Text = (amount < 0 ? "" : "+") + amount.ToStringLocale();
+            added.Text = LocalesExtensions.Signed(amount);
             added.SetActive(true);
         }
 

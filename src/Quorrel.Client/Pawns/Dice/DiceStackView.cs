@@ -85,7 +85,7 @@ public sealed class DiceStackView : Actor
         var visible = Math.Min(stack.Count, MAX_STACKED_DICE_AMOUNT);
         var first = stack.Count - visible;
         overflowText?.SceneObject.SetActive(stack.Count > MAX_STACKED_DICE_AMOUNT);
-        overflowText?.Text = LocalesExtensions.Digits(string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", stack.Count - MAX_STACKED_DICE_AMOUNT));
+        overflowText?.Text = LocalesExtensions.Signed(stack.Count - MAX_STACKED_DICE_AMOUNT);
         for (var i = 0; i < visible && i < stackedDice.Count; i++)
         {
             stackedDice[i].SetValue(stack[first + visible - 1 - i].Value);

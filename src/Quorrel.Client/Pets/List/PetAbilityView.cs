@@ -76,8 +76,8 @@ public class PetAbilityView : Actor
 
     internal static string Effect(string type, double value) => type == TYPE_MULTIPLIER
         ? Share(value * TOTAL_PERCENTAGE - TOTAL_PERCENTAGE)
-        : Quorrel.Assets.LocalesExtensions.Digits(
-            string.Format(CultureInfo.CurrentCulture, "+{0}", Math.Round((double)(float)value, 3, MidpointRounding.AwayFromZero)));
+        : Quorrel.Assets.LocalesExtensions.Plus(Quorrel.Assets.LocalesExtensions.Digits(
+            string.Format(CultureInfo.CurrentCulture, "{0}", Math.Round((double)(float)value, 3, MidpointRounding.AwayFromZero))));
 
     /// <summary>What a skill adds, in hundredths, as the language writes a share: +25%, +12.5 %, +٢٥٪.</summary>
     internal static string Share(double percent)
@@ -85,6 +85,6 @@ public class PetAbilityView : Actor
         var rounded = Math.Round(percent, 3, MidpointRounding.AwayFromZero);
         var figures = rounded.ToString("0.###", CultureInfo.InvariantCulture);
         var decimals = figures.IndexOf('.', StringComparison.Ordinal) is var dot and >= 0 ? figures.Length - dot - 1 : 0;
-        return "+" + Quorrel.Assets.LocalesExtensions.Percentage(rounded / TOTAL_PERCENTAGE, decimals);
+        return Quorrel.Assets.LocalesExtensions.Plus(Quorrel.Assets.LocalesExtensions.Percentage(rounded / TOTAL_PERCENTAGE, decimals));
     }
 }

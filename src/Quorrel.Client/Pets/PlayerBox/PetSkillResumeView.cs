@@ -52,7 +52,7 @@ public sealed class PetSkillResumeView : Actor
         if (passive.Type == nameof(PassiveType.CURRENCY_MULTIPLIER))
             return PetAbilityView.Share((boost * TOTAL_PERCENTAGE) - TOTAL_PERCENTAGE);
         var value = Math.Round(boost, BOOST_PET_ROUND_DIGITS, MidpointRounding.AwayFromZero);
-        return Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.CurrentCulture, DEFAULT_BOOST_TEXT, value));
+        return Quorrel.Assets.LocalesExtensions.Plus(Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.CurrentCulture, "{0}", value)));
     }
 
     /// <summary>Shows or hides the panel; a change asked for while one plays is dropped.</summary>

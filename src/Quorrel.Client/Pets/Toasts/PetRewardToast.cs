@@ -13,7 +13,6 @@ public sealed class PetRewardToast : Actor, IPetRewardSlot<PetRewardToast>
     public const int NUM_THROBS = 2;
     public const int NUM_THROB_TWEENS = 2;
     public const int NOT_FOUND = -1;
-    public const string BONUS_FORMAT = "+{0}";
 
     internal ImageBinding imageBinding = null!;
     internal CanvasText amountText = null!;
@@ -57,7 +56,7 @@ public sealed class PetRewardToast : Actor, IPetRewardSlot<PetRewardToast>
 
         imageBinding.Refresh(entry.RewardSpriteName);
         amountTextHelper!.NumberValue = (long)Math.Round(step.PreviousValue, MidpointRounding.ToEven);
-        bonusText.Text = string.Format(CultureInfo.CurrentCulture, BONUS_FORMAT, step.BonusValue);
+        bonusText.Text = Quorrel.Assets.LocalesExtensions.Plus(Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.CurrentCulture, "{0}", step.BonusValue)));
         amountText.SceneObject.SetActive(true);
         bonusText.SceneObject.SetActive(false);
         IsPlaying = true;

@@ -55,7 +55,7 @@ public class DailyBonusDayWidget : Node
 
         if (value2 != 0)
         {
-            GetChildLabel("LabelExtraCredits")?.Text = string.Format(Locales.CI, "+{0}", value2.ToStringLocale());
+            GetChildLabel("LabelExtraCredits")?.Text = LocalesExtensions.Signed(value2);
         }
         else
         {

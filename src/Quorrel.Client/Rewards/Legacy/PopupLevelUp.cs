@@ -147,11 +147,11 @@ public class PopupLevelUp : Popup
             switch (benefit.GetString(ServerEvents.BenefitKeys.Description, null))
             {
                 case "lobby.coins":
-                    SetLabel("LabelRewardCoins", "+" + benefit.GetLong(ServerEvents.BenefitKeys.Integer, 0).ToStringLocale());
+                    SetLabel("LabelRewardCoins", LocalesExtensions.Signed(benefit.GetLong(ServerEvents.BenefitKeys.Integer, 0)));
                     spriteRewardCoins?.SetActive(true);
                     break;
                 case "lobby.credits":
-                    SetLabel("LabelRewardCredits", "+" + benefit.GetLong(ServerEvents.BenefitKeys.Integer, 0).ToStringLocale());
+                    SetLabel("LabelRewardCredits", LocalesExtensions.Signed(benefit.GetLong(ServerEvents.BenefitKeys.Integer, 0)));
                     spriteRewardCredits?.SetActive(true);
                     break;
                 case "lobby.item":

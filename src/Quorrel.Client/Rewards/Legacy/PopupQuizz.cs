@@ -108,7 +108,7 @@ public class PopupQuizz : Popup
             var streak = Streak + 1;
             Prefs.Set(STREAK_KEY, streak);
             var benefit = answer.Benefit;
-            labelReward?.Text = "+" + (benefit?.Value ?? 0).ToStringLocale();
+            labelReward?.Text = LocalesExtensions.Signed(benefit?.Value ?? 0);
             spriteReward?.SetSprite(benefit?.Description switch
             {
                 "lobby.coins" => CoinsIcon,

@@ -107,7 +107,7 @@ public class NotificationProgressWidget : KorvaneLib.Button
         remotePrize?.SetActive(true);
         remotePrize?.SetSprite(benefit.BenefitPath);
         currencyPrize?.SetActive(false);
-        labelCurrencyPrize?.Text = benefit.BenefitAmount >= 1 ? "+" + benefit.BenefitAmount.ToStringLocale() : "";
+        labelCurrencyPrize?.Text = benefit.BenefitAmount >= 1 ? LocalesExtensions.Signed(benefit.BenefitAmount) : "";
     }
 
     public virtual void UpdateNotification()
@@ -144,6 +144,6 @@ public class NotificationProgressWidget : KorvaneLib.Button
             ? ((benefit.BenefitValue as string).FromJSONString() ?? new Hashtable()).GetInt("levelUp.extraPrize", 0)
             : benefit.BenefitValue is null or "" ? benefit.BenefitAmount
             : Convert.ToInt64(benefit.BenefitValue, System.Globalization.CultureInfo.InvariantCulture);
-        labelCurrencyPrize?.Text = "+" + value.ToStringLocale();
+        labelCurrencyPrize?.Text = LocalesExtensions.Signed(value);
     }
 }

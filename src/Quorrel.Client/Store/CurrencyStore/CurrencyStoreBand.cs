@@ -141,7 +141,7 @@ public class CurrencyStoreBand : Actor, SceneObjectPool.IPooledSceneObject
         var old = amount / (double)multiplier;
         // A share in the language's own percent sign and order, as every percentage is.
         var offer = multiplier % 1 != 0
-            ? "+" + Quorrel.Assets.LocalesExtensions.Percentage((amount - old) / old)
+            ? Quorrel.Assets.LocalesExtensions.Plus(Quorrel.Assets.LocalesExtensions.Percentage((amount - old) / old))
             : Quorrel.Assets.LocalesExtensions.Digits(multiplier.ToString("####", Locales.CI) + "X1");
         return (amount.ToStringLocale(), old.ToStringLocale(), offer);
     }

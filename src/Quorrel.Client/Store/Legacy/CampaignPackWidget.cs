@@ -74,7 +74,7 @@ public class CampaignPackWidget : KorvaneLib.Node
             }
         }
 
-        labelItemsDesc?.Text = "+" + SlotsUsed.ToStringLocale() + " " + Locales.Get(ExtrasKey);
+        labelItemsDesc?.Text = LocalesExtensions.Signed(SlotsUsed) + " " + Locales.Get(ExtrasKey);
         labelItemsDesc?.SetActive(SlotsUsed > 0);
         labelPrice?.Text = product!.Data.Price;
     }

@@ -122,7 +122,7 @@ public partial class StoreBandWidget : WidgetContainer
         labelValuePackMultiply?.Text = amount.ToStringLocale();
         labelValuePack?.Text = LocalesExtensions.ToStringLocale(before, 0);
         label2x1?.Text = multiplier % 1 != 0
-            ? "+" + LocalesExtensions.Percentage((amount - before) / before)
+            ? LocalesExtensions.Plus(LocalesExtensions.Percentage((amount - before) / before))
             : LocalesExtensions.Digits(multiplier.ToString("####", Locales.CI) + "X1");
         StrikeThrough();
     }

@@ -69,7 +69,7 @@ public class BaseShopItemView : Actor
 
         var baseAmount = amount / (double)multiplier;
         var offer = multiplier % 1 != 0
-            ? "+" + LocalesExtensions.Percentage((amount - baseAmount) / baseAmount)
+            ? LocalesExtensions.Plus(LocalesExtensions.Percentage((amount - baseAmount) / baseAmount))
             : multiplier.ToString("####", Locales.CI) + "X1";
         return (((long)Math.Truncate(baseAmount)).ToStringLocaleShortened(), amount.ToStringLocaleShortened(), offer);
     }

@@ -64,7 +64,7 @@ public class PopupDoubleOrNothing : Popup
     {
         (this.prize, this.nextPrize) = (prize, nextPrize);
         GetChildLabel("LabelPrize")?.Text = prize.ToStringLocale();
-        GetChildLabel("LabelDouble")?.Text = "+" + nextPrize.ToStringLocale();
+        GetChildLabel("LabelDouble")?.Text = LocalesExtensions.Signed(nextPrize);
         buttonPlay?.OnTouched = _ => Play();
         buttonClose?.OnTouched = _ => Decline();
         buttonExit?.OnTouched = _ => Close();

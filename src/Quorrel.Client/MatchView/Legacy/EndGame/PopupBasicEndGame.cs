@@ -93,8 +93,8 @@ public class PopupBasicEndGame : PopupEndGameBase
         GetChildLabel("LabelBandOutcome")?.OutlineColor = local.IsWinner ? WinEdge : LoseEdge;
         benefitsLayout.BenefitsTrophy?.SetActive(DefaultGameServerSettings.NewRankingActive);
         benefitsLayout.BenefitsCoins?.SetActive(local.Coins >= 1);
-        benefitsLayout.BenefitsCoinAmountLabel?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Coins);
-        benefitsLayout.BenefitsExpAmountLabel?.Text = "+" + Quorrel.Assets.LocalesExtensions.ToStringLocale(local.Points);
+        benefitsLayout.BenefitsCoinAmountLabel?.Text = Quorrel.Assets.LocalesExtensions.Signed(local.Coins);
+        benefitsLayout.BenefitsExpAmountLabel?.Text = Quorrel.Assets.LocalesExtensions.Signed(local.Points);
         benefitsLayout.BenefitsTrophyAmountLabel?.Text = Quorrel.Assets.LocalesExtensions.Digits(SignedTrophies(local.Trophies));
         benefitsLayout.BenefitsTrophySprite?.SetSprite(local.IsWinner ? "trophy-win" : "trophy-lose");
         GetChildWidget<GridLayout>("BenefitsContainer")?.Layout(includeInactive: false);

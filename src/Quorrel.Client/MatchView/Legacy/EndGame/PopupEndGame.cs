@@ -204,8 +204,8 @@ public class PopupEndGame : PopupEndGameBase
 
     private void InitPrize(bool imWinner, int points, long bet, long bag, bool pairs, int numPlayers)
     {
-        GetChildLabel("LabelCoins")?.Text = imWinner ? "+" + (pairs ? bag / 2 : bag).ToStringLocale() : "-" + bet.ToStringLocale();
-        GetChildLabel("LabelPoints")?.Text = "+" + GetPoints(imWinner, points, bet, numPlayers).ToStringLocale();
+        GetChildLabel("LabelCoins")?.Text = LocalesExtensions.Signed(imWinner ? (pairs ? bag / 2 : bag) : -bet);
+        GetChildLabel("LabelPoints")?.Text = LocalesExtensions.Signed(GetPoints(imWinner, points, bet, numPlayers));
     }
 
     /// <summary>A number as it is read, in the player's own digits but without grouping.</summary>
