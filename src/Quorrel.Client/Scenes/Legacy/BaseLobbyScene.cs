@@ -179,8 +179,11 @@ public abstract class BaseLobbyScene : SceneSprite2d
         var inviterId = parameters.GetArray(Commands.Room.InviteAnswerKeys.Ids, null) is { Count: >= 4 } ids ? Convert.ToInt64(ids[3], CultureInfo.InvariantCulture) : -1;
         if (FriendListManager.BlockedListInitiated && FriendListManager.BlockedList.Items.Any(blocked => blocked.User.Id == inviterId))
             return;
-        var text = Locales.Get("PopupGeneric.ChallengeReceiveDesc", inviter, parameters.GetString(Commands.Room.InviteAnswerKeys.Players, ""),
-            parameters.GetLong(Commands.Room.InviteAnswerKeys.Coins, 0));
+        // The table's players and coins are written as the player's language writes a count, in its digits, the coins grouped.
+        var players = parameters.GetString(Commands.Room.InviteAnswerKeys.Players, "") ?? "";
+        var text = Locales.Get("PopupGeneric.ChallengeReceiveDesc", inviter,
+            int.TryParse(players, NumberStyles.None, CultureInfo.InvariantCulture, out var seats) ? seats.ToStringLocale() : players,
+            parameters.GetLong(Commands.Room.InviteAnswerKeys.Coins, 0).ToStringLocale());
         OpenPopup<PopupGeneric>(popup =>
         {
             popup.Init(Locales.Get("PopupGeneric.ChallengeReceiveTitle"), text, 2);

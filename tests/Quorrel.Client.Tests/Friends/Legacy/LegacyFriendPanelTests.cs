@@ -2,6 +2,7 @@ using Quorrel.Backend.Friends;
 using Quorrel.Client.Tests.Lobby.Legacy;
 using Quorrel.Friends;
 using Quorrel.Harness;
+using Quorrel.LegacyUI;
 using Quorrel.Lobby;
 
 namespace Quorrel.Client.Tests.Friends.Legacy;
@@ -14,16 +15,7 @@ public sealed class LegacyFriendPanelTests
     {
         using var game = Game.Launch();
         var (guest, bea) = SignedInGuestBesideTheOlderLobby(game);
-        game.Backend.Get<FriendSamples>().Befriend(GameClient.Current!.GetPlayerKorvaneId(), bea);
-        var manager = FriendListManager.Current!;
-        ActiveContainer.Get<IFriendsService>().RequestFriendList();
-        game.RunUntil(() => manager.FriendList!.Items.Any(friend => friend.Relationship.Friend.Id == bea && friend.Server is not null));
-
-        // The new friend's notice slides in over the Friends button and takes a tap there, so the player waits for it to go first.
-        game.RunUntil(() => game.IsShown("LayoutFriend"));
-        game.Tap("ButtonFriendList");
-        game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
-        game.Run(WidgetFriendList.SlideSeconds);
+        var manager = OpenPanelWithNewFriend(game, bea);
         var panel = manager.WidgetFriendList!;
         Assert.False(panel.HasNoFriendsShown);
         Assert.Equal(guest.Ask(_ => GameClient.Current!.Player.UserVariables.NickName), game.TextOf("FriendListElementWidget0/LabelRealName"));
@@ -36,6 +28,35 @@ public sealed class LegacyFriendPanelTests
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
         Assert.Equal(bea, Quorrel.UI.Popup.FindPopups<PopupCreateGame>()[0].challengedUserId);
         game.RunUntil(() => !panel.SceneObject.ActiveSelf && !panel.IsMenuActive);
+    }
+
+    /// <summary>
+    /// A friend challenged from his menu reads the invitation in his own language, the table's players and its coins written in its
+    /// digits and grouped as his header groups them, not the one number in the digits of the owner's language.
+    /// </summary>
+    [GameFact]
+    public void A_challenged_friend_reads_the_tables_players_and_coins_in_the_digits_of_his_language()
+    {
+        using var game = Game.Launch();
+        var guest = game.LaunchGuest(locale: "ar-SA");
+        guest.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        var bea = guest.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var manager = OpenPanelWithNewFriend(game, bea);
+        game.Tap("FriendListElementWidget0");
+        game.RunUntil(() => manager.WidgetFriendList!.IsMenuActive);
+        game.Tap("JoinButton");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
+        game.Tap("ButtonCreate");
+
+        var owner = GameClient.Current!.Player.UserVariables.NickName;
+        guest.Do(other => other.RunUntil(() => other.IsShown("ButtonAccept") && Quorrel.UI.Popup.FindPopups<PopupGeneric>() is [{ IsOpening: false }]));
+        var stake = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(GameClient.Current!.GetPlayerKorvaneId())!.Terms.Stake;
+        var (read, expected) = guest.Ask(other => (other.TextOf("LabelDesc") ?? "",
+            Locales.Get("PopupGeneric.ChallengeReceiveDesc", owner, 2.ToStringLocale(), stake.ToStringLocale())));
+        Assert.Equal(expected, read);
+        Assert.DoesNotContain(read.Replace(owner, "", StringComparison.Ordinal), char.IsAsciiDigit);
+        Assert.Contains("\u0662", read);
     }
 
     /// <summary>
@@ -295,6 +316,22 @@ public sealed class LegacyFriendPanelTests
         game.Run(WidgetFriendList.SlideSeconds);
         game.Tap("FriendListElementWidget0");
         game.RunUntil(() => manager.WidgetFriendList!.IsMenuActive);
+        return manager;
+    }
+
+    /// <summary>Makes the friend this player's, and opens the panel from the lobby's Friends button once his list holds him online.</summary>
+    private static FriendListManager OpenPanelWithNewFriend(Game game, long friend)
+    {
+        game.Backend.Get<FriendSamples>().Befriend(GameClient.Current!.GetPlayerKorvaneId(), friend);
+        var manager = FriendListManager.Current!;
+        ActiveContainer.Get<IFriendsService>().RequestFriendList();
+        game.RunUntil(() => manager.FriendList!.Items.Any(listed => listed.Relationship.Friend.Id == friend && listed.Server is not null));
+
+        // The new friend's notice slides in over the Friends button and takes a tap there, so the player waits for it to go first.
+        game.RunUntil(() => game.IsShown("LayoutFriend"));
+        game.Tap("ButtonFriendList");
+        game.RunUntil(() => game.IsShown("FriendListElementWidget0"));
+        game.Run(WidgetFriendList.SlideSeconds);
         return manager;
     }
 
