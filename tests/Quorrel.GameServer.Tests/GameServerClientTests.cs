@@ -74,11 +74,7 @@ public sealed class GameServerClientTests
     public async Task Each_ping_that_falls_due_reaches_the_server_with_its_time_and_each_echo_is_heard_as_a_pong_with_the_lag()
     {
         var time = new FakeTimeProvider();
-        var client = new GameServerClient(time);
-        var lags = new List<object?>();
-        var connected = false;
-        client.AddEventListener(ServerEventType.Connection, _ => connected = true);
-        client.AddEventListener(ServerEventType.PingPong, pong => lags.Add(pong.Params[ServerEventKeys.LagValue]));
+        var (client, lags, connected) = LagListener(time);
         using var end = await ServerEnd.Connect(client);
         var server = end.Connection;
         var pinged = new System.Collections.Concurrent.ConcurrentQueue<long>();
@@ -90,7 +86,7 @@ public sealed class GameServerClientTests
                 server.Send(frame);
             }
         });
-        Pump(client, () => connected);
+        Pump(client, connected);
         client.EnableLagMonitor(true, intervalSeconds: 2);
 
         List<long> due = [];
@@ -107,6 +103,39 @@ public sealed class GameServerClientTests
         Assert.Equal(due, pinged);
         Assert.Equal([0, 0, 0], lags);
         client.DestroySocket();
+    }
+
+    [Fact]
+    public async Task The_lag_of_each_pong_is_the_average_one_way_time_of_the_last_samples_the_oldest_giving_way()
+    {
+        var time = new FakeTimeProvider();
+        var (client, lags, connected) = LagListener(time);
+        client.EnableLagMonitor(true, intervalSeconds: 3600, sampleCount: 3);
+        using var end = await ServerEnd.Connect(client);
+        _ = end.Connection.RunAsync(_ => { });
+        Pump(client, connected);
+
+        // Echoes whose round trips took 2, 4, ... 10 ms of the client's clock: one way, 1 to 5 ms.
+        for (var trip = 1; trip <= 5; trip++)
+        {
+            var sentAt = time.GetTimestamp() - 2 * trip * time.TimestampFrequency / 1000;
+            end.Connection.Send(new Frame(FrameType.Ping, new WireObject { [FrameKeys.SentAt] = sentAt }));
+            Pump(client, () => lags.Count == trip);
+        }
+
+        Assert.Equal([1, 1, 2, 3, 4], lags);
+        client.DestroySocket();
+    }
+
+    /// <summary>A client on the clock that hears each pong's lag, and whether it has connected.</summary>
+    private static (GameServerClient Client, List<object?> Lags, Func<bool> Connected) LagListener(TimeProvider time)
+    {
+        var client = new GameServerClient(time);
+        var lags = new List<object?>();
+        var connected = false;
+        client.AddEventListener(ServerEventType.Connection, _ => connected = true);
+        client.AddEventListener(ServerEventType.PingPong, pong => lags.Add(pong.Params[ServerEventKeys.LagValue]));
+        return (client, lags, () => connected);
     }
 
     /// <summary>The server's end of the client's connection, on a port of the loopback that the test listens on.</summary>

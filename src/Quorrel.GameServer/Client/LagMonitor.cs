@@ -3,8 +3,12 @@ namespace Quorrel.GameServer;
 /// <summary>Decides when a ping is due and averages the last one-way times. It has no timer: the event pump asks it.</summary>
 public sealed class LagMonitor(TimeProvider time, TimeSpan interval, int sampleCount)
 {
-    // Room for every sample from the start: a queue that grew as the first pongs came would allocate in their frames.
-    private readonly Queue<double> samples = new(Math.Max(sampleCount, 0) + 1);
+    // Room for every sample from the start, kept round: the oldest gives way to the newest. An array of our own rather than a queue
+    // of the framework's, whose code for doubles the release build does not hold ahead: its first dropped sample, some forty seconds
+    // into a lobby at rest, would have had the compiler run then.
+    private readonly double[] samples = new double[Math.Max(sampleCount, 1)];
+    private int count;
+    private int next;
     private long lastPing = time.GetTimestamp();
 
     public bool IsRunning { get; private set; } = true;
@@ -15,12 +19,12 @@ public sealed class LagMonitor(TimeProvider time, TimeSpan interval, int sampleC
         {
             // Summed by hand: the monitor is read at every pong, which should not allocate.
             var sum = 0.0;
-            foreach (var sample in samples)
+            for (var i = 0; i < count; i++)
             {
-                sum += sample;
+                sum += samples[i];
             }
 
-            return samples.Count == 0 ? 0 : (int)(sum / samples.Count);
+            return count == 0 ? 0 : (int)(sum / count);
         }
     }
 
@@ -40,10 +44,13 @@ public sealed class LagMonitor(TimeProvider time, TimeSpan interval, int sampleC
 
     internal void AddSample(long sentAt, long answeredAt)
     {
-        samples.Enqueue(time.GetElapsedTime(sentAt, answeredAt).TotalMilliseconds / 2);
-        if (samples.Count > sampleCount)
+        if (sampleCount <= 0)
         {
-            samples.Dequeue();
+            return;
         }
+
+        samples[next] = time.GetElapsedTime(sentAt, answeredAt).TotalMilliseconds / 2;
+        next = (next + 1) % samples.Length;
+        count = Math.Min(count + 1, samples.Length);
     }
 }
