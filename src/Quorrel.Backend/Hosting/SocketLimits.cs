@@ -1,4 +1,5 @@
 using System.Net;
+using Quorrel.GameServer.Protocol;
 
 namespace Quorrel.Backend.Hosting;
 
@@ -64,6 +65,20 @@ public static class SocketLimits
     /// so counts only once it is over on both, so a test whose clock leaps or whose frames crawl loses nobody, while a real client is
     /// measured in real time.
     /// </summary>
+    /// <summary>
+    /// How long a watcher of <paramref name="deadlines"/> may rest before it looks again, when the nearest wait that it knows of falls
+    /// due in <paramref name="nearest"/>: until then, but never longer than the shortest deadline, for a wait that begins while it
+    /// rests falls due no sooner than that, and never shorter than the tick it used to look at, a quarter of the shortest deadline
+    /// and at most a second. So each socket is let go as late past its deadline as before at the most, and a backend whose players
+    /// keep their sockets busy wakes a few times a minute instead of every second.
+    /// </summary>
+    public static TimeSpan UntilNextLook(FrameDeadlines deadlines, TimeSpan nearest)
+    {
+        var shortest = new[] { deadlines.Login, deadlines.Frame, deadlines.Idle }.Min();
+        var tick = shortest / 4 < TimeSpan.FromSeconds(1) ? shortest / 4 : TimeSpan.FromSeconds(1);
+        return nearest < tick ? tick : nearest > shortest ? shortest : nearest;
+    }
+
     public static TimeSpan Elapsed(TimeProvider clock, long wallSince, long clockSince) =>
         TimeProvider.System.GetElapsedTime(wallSince) is var wall && clock.GetElapsedTime(clockSince) is var ticked && wall < ticked ? wall : ticked;
 }

@@ -122,18 +122,14 @@ internal sealed class PushConnection(WebSocket socket, FrameDeadlines deadlines,
 
     private async Task Watch(CancellationToken ended)
     {
-        var shortest = new[] { deadlines.Login, deadlines.Frame, deadlines.Idle }.Min();
-        using var ticks = new PeriodicTimer(shortest / 4 < TimeSpan.FromSeconds(1) ? shortest / 4 : TimeSpan.FromSeconds(1));
         try
         {
-            while (await ticks.WaitForNextTickAsync(ended))
+            while (UntilOverdue() is var left && left > TimeSpan.Zero)
             {
-                if (IsOverdue())
-                {
-                    Abort();
-                    return;
-                }
+                await Task.Delay(SocketLimits.UntilNextLook(deadlines, left), TimeProvider.System, ended);
             }
+
+            Abort();
         }
         catch (OperationCanceledException)
         {
@@ -141,7 +137,8 @@ internal sealed class PushConnection(WebSocket socket, FrameDeadlines deadlines,
         }
     }
 
-    private bool IsOverdue()
+    /// <summary>How long until the socket keeps the service waiting past the deadline that holds now; zero or less once it does.</summary>
+    private TimeSpan UntilOverdue()
     {
         (long Wall, long Clock) started, last;
         lock (times)
@@ -150,9 +147,12 @@ internal sealed class PushConnection(WebSocket socket, FrameDeadlines deadlines,
         }
 
         TimeSpan Since((long Wall, long Clock) at) => SocketLimits.Elapsed(clock, at.Wall, at.Clock);
-        return started.Wall != 0 ? Since(started) > deadlines.Frame
-            : !hasSpoken ? Since(opened) > deadlines.Login
-            : Since(last) > deadlines.Idle;
+        var left = started.Wall != 0 ? deadlines.Frame - Since(started)
+            : !hasSpoken ? deadlines.Login - Since(opened)
+            : deadlines.Idle - Since(last);
+
+        // Overdue is past the deadline, not at it.
+        return left == TimeSpan.Zero ? TimeSpan.FromTicks(1) : left;
     }
 
     private async Task UntilBroken(Task work)

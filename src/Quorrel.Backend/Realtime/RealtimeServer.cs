@@ -189,22 +189,31 @@ public sealed class RealtimeServer(
         }
     }
 
-    /// <summary>Lets go of each client that keeps the server waiting past a deadline, counted as <see cref="SocketLimits.Elapsed"/> does.</summary>
+    /// <summary>
+    /// Lets go of each client that keeps the server waiting past a deadline, counted as <see cref="SocketLimits.Elapsed"/> does, and
+    /// rests until the nearest of them falls due, as <see cref="SocketLimits.UntilNextLook"/> says.
+    /// </summary>
     private async Task WatchDeadlinesAsync()
     {
         var deadlines = options.GameServerDeadlines;
-        var shortest = new[] { deadlines.Login, deadlines.Frame, deadlines.Idle }.Min();
-        using var ticks = new PeriodicTimer(shortest / 4 < TimeSpan.FromSeconds(1) ? shortest / 4 : TimeSpan.FromSeconds(1));
         try
         {
-            while (await ticks.WaitForNextTickAsync(stopping.Token).ConfigureAwait(false))
+            var nearest = TimeSpan.MaxValue;
+            while (true)
             {
+                await Task.Delay(SocketLimits.UntilNextLook(deadlines, nearest), TimeProvider.System, stopping.Token).ConfigureAwait(false);
+                nearest = TimeSpan.MaxValue;
                 foreach (var (connection, entry) in connections)
                 {
-                    if (Overdue(connection, entry, deadlines) is { } reason && connection.IsOpen)
+                    var (reason, left) = Overdue(connection, entry, deadlines);
+                    if (reason is not null && connection.IsOpen)
                     {
                         log.LogInformation("Dropped a game-server connection: {Reason}", reason);
                         connection.Abort();
+                    }
+                    else if (left < nearest)
+                    {
+                        nearest = left;
                     }
                 }
             }
@@ -215,22 +224,35 @@ public sealed class RealtimeServer(
         }
     }
 
-    private string? Overdue(FrameConnection connection, Entry entry, FrameDeadlines deadlines)
+    /// <summary>Why the client is past a deadline, if it is; and how long until the nearest deadline that holds for it falls due.</summary>
+    private (string? Reason, TimeSpan Left) Overdue(FrameConnection connection, Entry entry, FrameDeadlines deadlines)
     {
         TimeSpan Both(long wallSince, long clockSince) => SocketLimits.Elapsed(time, wallSince, clockSince);
 
-        if (connection.FrameStartedAt is var started and not 0 && Both(started, entry.LastFrame) > deadlines.Frame)
+        var left = TimeSpan.MaxValue;
+        if (connection.FrameStartedAt is var started and not 0 && deadlines.Frame - Both(started, entry.LastFrame) is var frameLeft)
         {
-            return "the client left a frame unfinished";
+            if (frameLeft < TimeSpan.Zero)
+            {
+                return ("the client left a frame unfinished", frameLeft);
+            }
+
+            left = frameLeft;
         }
 
-        if (!connection.IsLoggedIn && Both(connection.OpenedAt, entry.Opened) > deadlines.Login)
+        if (!connection.IsLoggedIn && deadlines.Login - Both(connection.OpenedAt, entry.Opened) is var loginLeft)
         {
-            return "the client did not log in in time";
+            if (loginLeft < TimeSpan.Zero)
+            {
+                return ("the client did not log in in time", loginLeft);
+            }
+
+            left = loginLeft < left ? loginLeft : left;
         }
 
         // A logged-in client pings; one that says nothing for this long is gone, or holds a place it does not use.
-        return SilentFor(connection, entry) > deadlines.Idle ? "the client went silent" : null;
+        var idleLeft = deadlines.Idle - SilentFor(connection, entry);
+        return idleLeft < TimeSpan.Zero ? ("the client went silent", idleLeft) : (null, idleLeft < left ? idleLeft : left);
     }
 
     private TimeSpan SilentFor(FrameConnection connection, Entry entry) =>

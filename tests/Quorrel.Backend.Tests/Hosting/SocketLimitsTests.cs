@@ -41,4 +41,25 @@ public sealed class SocketLimitsTests
 
         Assert.Equal(expected, (admit, replaced) switch { (false, _) => "refused", (true, null) => "in", (true, var state) => $"in for {state}" });
     }
+
+    /// <summary>
+    /// A watcher of deadlines of 10, 10 and 18 seconds (the game server's) or of 400, 400 and 600 ms rests until the nearest known
+    /// one falls due, but no longer than the shortest deadline, within which nothing new can fall due, and no shorter than the tick
+    /// it used to look at.
+    /// </summary>
+    [Theory]
+    [InlineData(10_000, 200, 1_000)]
+    [InlineData(10_000, 7_000, 7_000)]
+    [InlineData(10_000, 17_000, 10_000)]
+    [InlineData(10_000, -3_000, 1_000)]
+    [InlineData(400, 50, 100)]
+    [InlineData(400, 350, 350)]
+    [InlineData(400, 550, 400)]
+    public void A_watcher_rests_until_the_nearest_deadline_within_its_old_tick_and_the_shortest_deadline(
+        int shortestMs, int nearestMs, int expectedMs)
+    {
+        var shortest = TimeSpan.FromMilliseconds(shortestMs);
+        var deadlines = new Quorrel.GameServer.Protocol.FrameDeadlines(shortest, shortest, shortest * 1.8);
+        Assert.Equal(TimeSpan.FromMilliseconds(expectedMs), SocketLimits.UntilNextLook(deadlines, TimeSpan.FromMilliseconds(nearestMs)));
+    }
 }
