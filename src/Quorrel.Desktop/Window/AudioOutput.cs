@@ -42,11 +42,27 @@ internal sealed unsafe class AudioOutput(SDL_AudioStream* stream) : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(nint userData, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
-        var samples = stackalloc float[ChunkSamples];
-        for (; bytesWanted > 0; bytesWanted -= ChunkSamples * sizeof(float))
+        // All that the device asks for at once, a whole number of chunks, mixed in one pass and handed over in one call: each call
+        // into the stream takes its lock and walks its queue, and the device asks twenty times a second however quiet the game is.
+        var wanted = (Math.Max(bytesWanted, 0) + ChunkSamples * sizeof(float) - 1) / (ChunkSamples * sizeof(float)) * ChunkSamples;
+        if (wanted == 0)
         {
-            AudioMixer.Mix(new Span<float>(samples, ChunkSamples));
-            SDL_PutAudioStreamData(stream, (nint)samples, ChunkSamples * sizeof(float));
+            return;
+        }
+
+        if (Mixed.Length < wanted)
+        {
+            Mixed = new float[wanted];
+        }
+
+        var samples = Mixed.AsSpan(0, wanted);
+        AudioMixer.Mix(samples);
+        fixed (float* first = samples)
+        {
+            SDL_PutAudioStreamData(stream, (nint)first, wanted * sizeof(float));
         }
     }
+
+    /// <summary>Only SDL's audio thread fills it, one request at a time.</summary>
+    private static float[] Mixed = new float[4 * ChunkSamples];
 }

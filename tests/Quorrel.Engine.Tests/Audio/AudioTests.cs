@@ -65,6 +65,51 @@ public class AudioTests
         }
     }
 
+    /// <summary>
+    /// The device's thread mixes each request of the device in one pass: what it hears is what four passes of a quarter each gave,
+    /// a clip of another rate blended between its samples and a change of volume that ramps across the quarters included.
+    /// </summary>
+    [GameFact]
+    public void A_request_mixed_in_one_pass_sounds_as_it_did_in_quarters()
+    {
+        using var engine = new TestEngine();
+        float[] ramp = [.. Enumerable.Range(0, 300).Select(i => i / 600f)];
+        float[] Heard(int passes)
+        {
+            var native = new SceneObject().Add(new AudioSource { Clip = new AudioClip("ramp", 300f / AudioMixer.SampleRate, AudioMixer.SampleRate, () => ramp) });
+            var slower = new SceneObject().Add(new AudioSource { Clip = new AudioClip("slow", 300f / 22050, 22050, () => ramp) });
+            AudioSource[] sources = [native, slower];
+            foreach (var source in sources)
+            {
+                _ = source.Clip!.Samples;
+                (source.Volume, source.Loop) = (0.4f, true);
+                source.Play();
+            }
+
+            var rest = new float[1024];
+            AudioMixer.Mix(rest);
+            native.Volume = 0.9f;
+            var heard = new float[4096];
+            for (var pass = 0; pass < passes; pass++)
+            {
+                AudioMixer.Mix(heard.AsSpan(pass * heard.Length / passes, heard.Length / passes));
+            }
+
+            // Stopped, they fade out and leave the mixer silent for the next pair.
+            foreach (var source in sources)
+            {
+                source.Stop();
+            }
+
+            AudioMixer.Mix(rest);
+            AudioMixer.Mix(rest);
+            Assert.All(rest, sample => Assert.Equal(0, sample));
+            return heard;
+        }
+
+        Assert.Equal(Heard(4), Heard(1));
+    }
+
     [GameFact]
     public void A_source_turned_all_the_way_down_keeps_its_place_and_comes_back_where_the_clip_has_got_to()
     {
