@@ -73,7 +73,9 @@ internal static class PlayerBoxTemplate
 
         var (textBubble, stickerBubble) = Bubbles(root, mirrored, atTheTop);
         pets.petRewardsToastLayout = PetRewardToasts(root, mirrored, atTheTop);
-        var countdown = avatar.SceneObject.Add(new CountdownTimerView { timerImage = ring, useWarningSFX = isMain });
+        // The pet's badge on the portrait's corner lies over the ring.
+        var badge = avatar.Transform.Find("PetSkill")?.Find("SkillIcon")?.SceneObject.GetComponent<Graphic>();
+        var countdown = avatar.SceneObject.Add(new CountdownTimerView { timerImage = ring, useWarningSFX = isMain, discCovers = badge is null ? [] : [badge] });
         var timer = avatar.SceneObject.Add(new PlayerBoxTimer { timer = countdown });
         var colors = root.SceneObject.Add(new PlayerColorAdder
         {

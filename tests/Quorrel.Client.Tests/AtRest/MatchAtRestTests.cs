@@ -3,6 +3,7 @@ using Quorrel.Backend.Match;
 using Quorrel.Harness;
 using Quorrel.Lobby;
 using Quorrel.Match;
+using Quorrel.MatchView;
 using Quorrel.Rewards;
 using SkiaSharp;
 using Game = Quorrel.Harness.Game;
@@ -120,6 +121,80 @@ public sealed class MatchAtRestTests
         AssertRedrawsOnly(log, moving, [.. moving, Pet, Pawn]);
     }
 
+    /// <summary>
+    /// The seat's ring empties under the pet's badge on the portrait's corner and, in the older match, under the seat's purse: there
+    /// it keeps its fill until its end comes out, and every picture meanwhile is the one that the time left would show.
+    /// </summary>
+    [GameFact]
+    public void A_ring_that_keeps_its_fill_under_the_badge_and_the_purse_shows_what_the_time_left_shows()
+    {
+        using var game = Game.Launch(new GameOptions { Seed = 7 });
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.Tap("ButtonPlayNow");
+        Quorrel.Client.Tests.MatchView.Legacy.LegacyMatchJourneyTests.WaitForLegacyMatch(game);
+        CountdownTimerView? View() => SceneObject.All().SelectMany(item => item.GetComponents<CountdownTimerView>()).FirstOrDefault(
+            each => each.timerImage is { } image && RedrawLog.PathOf(image.SceneObject).EndsWith(Ring(0)[1..^1], StringComparison.Ordinal));
+
+        // Once the player's turn has run a while and before its end reaches the purse.
+        var player = new PointerPlayer(game, GameClient.Current!.Player.UserVariables.KorvaneId, new Random(7));
+        game.RunUntil(
+            () =>
+            {
+                if (player.Rolls >= 2 && IsAskedToRoll(game))
+                {
+                    return View() is { FillAmount: > 0.6f and < 0.9f };
+                }
+
+                player.Act();
+                return false;
+            },
+            limitSeconds: 10 * 60);
+
+        var seat = View()!;
+        var ring = seat.timerImage!;
+        var size = new SKSizeI(Display.Width / 2, Display.Height / 2);
+        using var shownPicture = new SKBitmap(size.Width, size.Height);
+        using var duePicture = new SKBitmap(size.Width, size.Height);
+        using var shownCanvas = new SKCanvas(shownPicture);
+        using var dueCanvas = new SKCanvas(duePicture);
+        var (held, mismatches) = (0, new List<string>());
+        Action draw = () =>
+        {
+            if (ring.FillAmount == seat.StepFill)
+            {
+                return;
+            }
+
+            // The picture as it is, and as it would be with the ring at the time left, each drawn whole.
+            held++;
+            var shown = ring.FillAmount;
+            Compositor.Draw(shownCanvas, size, isSnapshot: true);
+            ring.FillAmount = seat.StepFill;
+            Compositor.Draw(dueCanvas, size, isSnapshot: true);
+            ring.FillAmount = shown;
+            var (now, due) = (shownPicture.Pixels, duePicture.Pixels);
+            var differing = Enumerable.Range(0, now.Length).Count(i => now[i] != due[i]);
+            if (differing > 0)
+            {
+                mismatches.Add($"Frame {Clock.FrameCount}: {differing} pixels, the ring at {shown} for {seat.StepFill}");
+            }
+        };
+        Compositor.PictureDue += draw;
+        try
+        {
+            game.RunUntil(() => ring.FillAmount < 0.05f, limitSeconds: 20);
+        }
+        finally
+        {
+            Compositor.PictureDue -= draw;
+        }
+
+        // Under the purse from about 0.58 to 0.42 of the turn's time, under the badge from about 0.17 to 0.07.
+        Assert.True(held >= 20, $"The ring kept its fill in only {held} pictures.");
+        Assert.True(mismatches.Count == 0, string.Join('\n', mismatches.Take(10)));
+    }
+
+
     /// <summary>An opponent who is thinking, in a two-player match against another person, seated across the board.</summary>
     [GameFact]
     public void A_match_waiting_for_an_opponents_roll_redraws_only_the_opponents_ring_and_floating_dice_the_pets_and_the_pawns()
@@ -208,15 +283,9 @@ public sealed class MatchAtRestTests
 
         // What moves only to decorate waits for its next step that shows: one that changes no pixel where it draws is drawn for
         // nothing. Now and then a figure's step lands on the same pixels by chance, as a die's float may.
-        var idle = log.Redrawn.Where(each => each.Unchanged > each.Pictures / ByChance && !Regex.IsMatch(each.Path, UnderOlderRim)).ToList();
+        var idle = log.Redrawn.Where(each => each.Unchanged > each.Pictures / ByChance).ToList();
         Assert.True(idle.Count == 0, $"Drawn again where no pixel changed:\n{string.Join('\n', idle)}");
     }
-
-    /// <summary>
-    /// In the older match the seat's own picture lies over much of the newer ring, which empties beneath it: a step whose end lies
-    /// under it leaves the pixels as they were.
-    /// </summary>
-    private const string UnderOlderRim = "^LegacyGameScene/MatchHud/PlayerBox0/Avatar/TimerRing$";
 
     /// <summary>At most one in so many of an object's pictures may leave its pixels as they were.</summary>
     private const int ByChance = 5;

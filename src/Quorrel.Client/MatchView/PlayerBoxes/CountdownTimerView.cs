@@ -25,6 +25,19 @@ public class CountdownTimerView : Actor, IPostInjectionHook
     internal float warningZone = 0.25f;
     internal bool useWarningSFX;
 
+    /// <summary>
+    /// Opaque discs that the layout lays over the ring, as the pet's badge on the portrait's corner: a step whose moving end lies
+    /// wholly under one of them, or under one of <see cref="slabCovers"/>, would change no pixel, so the ring keeps its fill until a
+    /// step whose end shows, which brings it to the time left.
+    /// </summary>
+    internal List<Graphic> discCovers = [];
+
+    /// <summary>Slabs of the older screens laid over the ring, as a seat's purse.</summary>
+    internal List<Renderer> slabCovers = [];
+
+    private readonly List<(Vector2 Center, float Radius)> discAreas = [];
+    private readonly List<Rect> slabAreas = [];
+
     private readonly OnDemandServiceBridge<ISoundManager> soundManager = new();
     private readonly CancellationTokenSource destroyed = new();
     private float countdownSeconds;
@@ -36,6 +49,9 @@ public class CountdownTimerView : Actor, IPostInjectionHook
     public float FillAmount => timerImage?.FillAmount ?? DISABLED_TIMER_FILL_AMOUNT;
 
     public bool IsWarning => visualWarningEnabled;
+
+    /// <summary>The fill for the time left at the latest step, which the ring shows unless its end lies under a cover.</summary>
+    internal float StepFill { get; private set; }
 
     public virtual void PostInjection() => postInjected = true;
 
@@ -123,7 +139,12 @@ public class CountdownTimerView : Actor, IPostInjectionHook
         var step = Math.Floor(now * rate);
         var sinceStep = (float)(now - step / rate);
         var stepsLeft = MathF.Ceiling((timeLeft + sinceStep) * rate);
-        timerImage?.FillAmount = Math.Min(1, stepsLeft / rate / countdownSeconds);
+        var shown = StepFill = Math.Min(1, stepsLeft / rate / countdownSeconds);
+        if (timerImage is not null && !IsUnderCover(timerImage, timerImage.FillAmount, shown))
+        {
+            timerImage.FillAmount = shown;
+        }
+
         if (timeLeft > 0)
         {
             FrameLoop.AskFrameWithin((step + 1) / rate - now);
@@ -162,6 +183,102 @@ public class CountdownTimerView : Actor, IPostInjectionHook
         DisableWarning();
         normalAnimationSequence?.Restart();
     }
+
+    /// <summary>
+    /// Whether the ring's edge between the two fills, across the whole width of the ring and a pixel beyond, lies within one of
+    /// the covers. A radial fill runs clockwise from the top, or the other way when reversed.
+    /// </summary>
+    private bool IsUnderCover(CanvasImage ring, float from, float to)
+    {
+        if (discCovers.Count + slabCovers.Count == 0 || from == to || from <= 0 || to <= 0)
+        {
+            return false;
+        }
+
+        discAreas.Clear();
+        foreach (var disc in discCovers)
+        {
+            if (disc is { IsActiveAndEnabled: true, Color.A: >= 1 } && disc.Transform is RectTransform place)
+            {
+                var (center, radius) = (place.Rect.Center, (Math.Min(place.Rect.Width, place.Rect.Height) / 2) - CoverMargin);
+                var onScreen = place.LocalToScreen(center);
+                discAreas.Add((onScreen, Vector2.Distance(onScreen, place.LocalToScreen(center + new Vector2(radius, 0)))));
+            }
+        }
+
+        slabAreas.Clear();
+        foreach (var slab in slabCovers)
+        {
+            if (OpaqueOnScreen(slab) is { } area)
+            {
+                slabAreas.Add(area);
+            }
+        }
+
+        var rect = ring.RectTransform.Rect;
+        var outer = (Math.Min(rect.Width, rect.Height) / 2) + CoverMargin;
+        var inner = ring is Quorrel.UI.ProceduralImage { BorderWidth: > 0 } procedural ? Math.Max(0, outer - procedural.BorderWidth - (2 * CoverMargin)) : 0;
+        var (start, end) = (Math.Min(from, to) * MathF.Tau, Math.Max(from, to) * MathF.Tau);
+        var samples = Math.Max(2, (int)MathF.Ceiling((end - start) / CoverSampleRadians) + 1);
+        var side = ring.FillReversed ? -1 : 1;
+        for (var cover = 0; cover < discAreas.Count + slabAreas.Count; cover++)
+        {
+            var isUnder = true;
+            for (var i = 0; i < samples && isUnder; i++)
+            {
+                var angle = start + ((end - start) * i / (samples - 1));
+                var direction = new Vector2(side * MathF.Sin(angle), MathF.Cos(angle));
+                isUnder = Covers(cover, ring.RectTransform.LocalToScreen(rect.Center + (direction * inner)))
+                    && Covers(cover, ring.RectTransform.LocalToScreen(rect.Center + (direction * outer)));
+            }
+
+            if (isUnder)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Covers(int cover, Vector2 point) => cover < discAreas.Count
+        ? Vector2.Distance(point, discAreas[cover].Center) < discAreas[cover].Radius
+        : slabAreas[cover - discAreas.Count].Contains(point);
+
+    /// <summary>A pixel and more beyond the ring's edges, where its antialiasing reaches.</summary>
+    private const float CoverMargin = 2;
+
+    private const float CoverSampleRadians = 3 * MathF.PI / 180;
+
+    /// <summary>
+    /// Where a slab of the older screens is opaque on the screen: its face and edge, inside its rounded ends and above its shadow.
+    /// </summary>
+    private static Rect? OpaqueOnScreen(Renderer slab)
+    {
+        // The last camera that sees it draws it over the others, as a tap finds it.
+        Camera? camera = null;
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            camera = cameras[i].TargetTexture == null && cameras[i].SeesLayer(slab.SceneObject.Layer) ? cameras[i] : camera;
+        }
+
+        if (!slab.IsVisible || camera is null)
+        {
+            return null;
+        }
+
+        var bounds = slab.Bounds;
+        var (a, b) = (camera.WorldToScreenPoint(bounds.Min), camera.WorldToScreenPoint(bounds.Max));
+        var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        var height = max.Y - min.Y;
+        min += new Vector2(height / 2, height * SlabShadowShare);
+        max -= new Vector2(height / 2, CoverMargin);
+        return max.X > min.X && max.Y > min.Y ? new Rect(min, max - min) : null;
+    }
+
+    /// <summary>The share of a slab's height at its foot that its shadow takes, with the antialiased edge above it.</summary>
+    private const float SlabShadowShare = 0.15f;
 
     private async FrameTask StartWhenReady(float seconds)
     {

@@ -95,6 +95,14 @@ internal static class LegacyGameSceneTemplate
             }
         }
 
+        // The plates' purses lie over the lower part of the seats' rings, wherever a seat sits.
+        var purses = root.Transform.Find("Seats")!.SceneObject.GetComponentsInChildren<ToolkitSlicedSprite>(includeInactive: true)
+            .Where(slab => slab.SceneObject.Name == LegacyGameScene.PurseName).ToList<Renderer>();
+        foreach (var box in root.GetComponentsInChildren<Quorrel.MatchView.PlayerBox>(includeInactive: true))
+        {
+            box.Transform.Find("Avatar")?.SceneObject.GetComponent<Quorrel.MatchView.CountdownTimerView>()?.slabCovers.AddRange(purses);
+        }
+
         // The wait for players dims the whole match, the quick chat's button on its higher layer as well.
         root.GetComponentInChildren<DimsUnderPanels>(includeInactive: true)!.WaitingDim = root.Transform.Find("MatchmakingDim")?.SceneObject;
 
