@@ -218,6 +218,29 @@ public sealed class LegacyTablesTests
     }
 
     [Fact]
+    public async Task A_private_table_that_the_invited_friends_fill_begins_its_match_as_a_public_one_does()
+    {
+        await using var table = await MatchTable.Open();
+        var owner = await table.AddPlayer();
+        var invited = await table.AddPlayer();
+        var accounts = table.Backend.Get<Quorrel.Backend.Realtime.IZoneAccounts>();
+        table.Ask(owner, "store.buy", new WireObject { ["id"] = LegacyItems.OfType(LegacyItems.PrivateTable).Single().Id, ["type"] = 1 });
+        table.Ask(owner, "room.new", new WireObject
+        {
+            ["numUsers"] = 2, ["coinsl"] = 500L, ["private"] = true, ["invitees"] = new[] { accounts.Describe(invited.Id).Nickname },
+        });
+        var match = table.Backend.Get<MatchHall>().MatchOf(owner.Id)!;
+        table.RunUntil(() => invited.Heard.Any(heard => heard.Command == "room.invite"));
+
+        table.Ask(invited, "room.inviteresponse", new WireObject { ["inviter"] = accounts.Describe(owner.Id).Nickname, ["response"] = true });
+
+        // The older waiting room offers its owner no Start once every seat is taken: the full table begins by itself.
+        Assert.True(match.Terms.IsPrivate);
+        table.RunUntil(() => !match.IsSeating);
+        Assert.Equal([owner.Id, invited.Id], match.Seats.Select(seat => seat.AccountId).Order());
+    }
+
+    [Fact]
     public async Task A_challenge_opens_a_table_of_two_and_neither_a_blocked_player_nor_a_refusal_is_seated()
     {
         await using var table = await MatchTable.Open();

@@ -35,7 +35,9 @@ public sealed partial class MatchRoom
         PublishSeating();
         Welcome(seat);
         AnnounceSeats();
-        if (!Terms.IsPrivate && !HasFreeSeat)
+        // A private match waits for its owner's Start; a table of the older lobby, private or not, begins once it is full, as its
+        // waiting room offers no Start then.
+        if ((!Terms.IsPrivate || Terms.IsTable) && !HasFreeSeat)
         {
             CloseDoors();
         }

@@ -38,7 +38,41 @@ public sealed class LegacyFriendPanelTests
     public void A_challenged_friend_reads_the_tables_players_and_coins_in_the_digits_of_his_language()
     {
         using var game = Game.Launch();
-        var guest = game.LaunchGuest(locale: "ar-SA");
+        var guest = ChallengedFriend(game, "ar-SA", isPrivate: false);
+
+        var owner = GameClient.Current!.Player.UserVariables.NickName;
+        var stake = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(GameClient.Current!.GetPlayerKorvaneId())!.Terms.Stake;
+        var (read, expected) = guest.Ask(other => (other.TextOf("LabelDesc") ?? "",
+            Locales.Get("PopupGeneric.ChallengeReceiveDesc", owner, 2.ToStringLocale(), stake.ToStringLocale())));
+        Assert.Equal(expected, read);
+        Assert.DoesNotContain(read.Replace(owner, "", StringComparison.Ordinal), char.IsAsciiDigit);
+        Assert.Contains("\u0662", read);
+    }
+
+    /// <summary>
+    /// A private table that the owner asks his friend to from the friend's menu begins its match once the friend takes the invitation,
+    /// as a public one does: its waiting room shows no Start with every seat taken, and the two once sat there for good.
+    /// </summary>
+    [GameFact]
+    public void A_private_table_a_friend_is_challenged_to_begins_once_he_takes_the_invitation()
+    {
+        using var game = Game.Launch();
+        var guest = ChallengedFriend(game, "en-GB", isPrivate: true);
+
+        guest.Do(other => other.Tap("ButtonAccept"));
+        var match = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(GameClient.Current!.GetPlayerKorvaneId())!;
+        game.RunUntil(() => match.Seats.Count == 2, limitSeconds: 60);
+        Assert.True(match.Terms.IsPrivate);
+        game.RunUntil(() => !match.IsSeating, limitSeconds: 120);
+    }
+
+    /// <summary>
+    /// A guest in that language and this player, friends in the older lobby; this player challenges him from his menu, to a private
+    /// table or not, and the guest's invitation is on his screen.
+    /// </summary>
+    private static GuestGame ChallengedFriend(Game game, string locale, bool isPrivate)
+    {
+        var guest = game.LaunchGuest(locale: locale);
         guest.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
         var bea = guest.Ask(_ => GameClient.Current!.GetPlayerKorvaneId());
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -47,16 +81,15 @@ public sealed class LegacyFriendPanelTests
         game.RunUntil(() => manager.WidgetFriendList!.IsMenuActive);
         game.Tap("JoinButton");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupCreateGame>() is [{ IsOpening: false }]);
-        game.Tap("ButtonCreate");
+        if (isPrivate)
+        {
+            game.Tap($"{PopupCreateGame.PrivateNode}/CheckBox");
+            game.Run(0.5);
+        }
 
-        var owner = GameClient.Current!.Player.UserVariables.NickName;
+        game.Tap("ButtonCreate");
         guest.Do(other => other.RunUntil(() => other.IsShown("ButtonAccept") && Quorrel.UI.Popup.FindPopups<PopupGeneric>() is [{ IsOpening: false }]));
-        var stake = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(GameClient.Current!.GetPlayerKorvaneId())!.Terms.Stake;
-        var (read, expected) = guest.Ask(other => (other.TextOf("LabelDesc") ?? "",
-            Locales.Get("PopupGeneric.ChallengeReceiveDesc", owner, 2.ToStringLocale(), stake.ToStringLocale())));
-        Assert.Equal(expected, read);
-        Assert.DoesNotContain(read.Replace(owner, "", StringComparison.Ordinal), char.IsAsciiDigit);
-        Assert.Contains("\u0662", read);
+        return guest;
     }
 
     /// <summary>
