@@ -63,9 +63,9 @@ public abstract class BaseTopPlayerItemView : ScrollViewItem<BaseTopPlayerItemVi
         }
 
         positionText?.SceneObject.SetActive(!medal);
-        positionText?.Text = LocalesExtensions.Digits(score.Position is { } place
-            ? place.ToString(CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, "+{0}", score.PositionLowerBound ?? 0));
+        positionText?.Text = score.Position is { } place
+            ? LocalesExtensions.Digits(place.ToString(CultureInfo.InvariantCulture))
+            : LocalesExtensions.Plus(LocalesExtensions.Digits((score.PositionLowerBound ?? 0).ToString(CultureInfo.InvariantCulture)));
         pointsAmountText?.Text = score.Points.ToStringLocale();
         foreach (var slot in prizes)
         {

@@ -62,6 +62,20 @@ public sealed class TopPlayersTests
         var medals = string.Join(' ', Enumerable.Range(1, 3).Select(place =>
             game.TextOf($"PlayersList/Viewport/Content/OtherTopPlayerRow(Clone)/Place/Medal{place}/Number")));
         Assert.Equal("\u0661 \u0662 \u0663", medals);
+
+        // The player's own row, past the page, reads "+" and the page's count, its plus first from the right as every signed figure.
+        Assert.True(game.IsShown("PinnedBottom"));
+        var bound = SceneObject.All().Single(each => each.Name == "PinnedBottom" && each.ActiveInHierarchy)
+            .Transform.Find("Place/PositionText")!.SceneObject.GetComponent<CanvasText>()!;
+        var boxes = new List<Rect>();
+        float X(int index)
+        {
+            bound.Layout.SelectionRects(index, index + 1, boxes);
+            return boxes.Single().X;
+        }
+
+        Assert.Equal(LocalesExtensions.Plus(LocalesExtensions.Digits((list.Rows.Count - 1).ToString(CultureInfo.InvariantCulture))), bound.Text);
+        Assert.True(X(0) > X(bound.Text.Length - 1), bound.Text);
     }
 
     [GameTheory]

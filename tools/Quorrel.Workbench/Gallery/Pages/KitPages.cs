@@ -107,7 +107,7 @@ internal sealed class KitPages : IGalleryPages
     {
         var banner = Kit.Banner(null, Tone.Reward).Saying(Say("EndGamePopup.Win"));
         return Kit.Dialog("Results", banner,
-            Line(0, Say("Durored.PlayerBox.localPlayer"), "+" + Amount(2000)).Tinted(Palette.Highlight), Line(2, "Mateo", Amount(0)), Line(3, "Noor", Amount(0)),
+            Line(0, Say("Durored.PlayerBox.localPlayer"), Quorrel.Assets.LocalesExtensions.Signed(2000)).Tinted(Palette.Highlight), Line(2, "Mateo", Amount(0)), Line(3, "Noor", Amount(0)),
             Button(Say("EndGamePopup.Continue")));
 
         static Component Line(int face, string name, string prize) => Kit.ListRow(name,
