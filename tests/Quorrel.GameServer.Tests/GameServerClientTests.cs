@@ -71,7 +71,7 @@ public sealed class GameServerClientTests
     }
 
     [Fact]
-    public async Task Each_ping_that_falls_due_reaches_the_server_with_its_time_and_each_echo_is_heard_as_a_pong_with_the_lag()
+    public async Task Each_ping_falls_due_when_the_client_says_reaches_the_server_with_its_time_and_is_heard_back_as_a_pong_with_the_lag()
     {
         var time = new FakeTimeProvider();
         var (client, lags, connected) = LagListener(time);
@@ -94,6 +94,9 @@ public sealed class GameServerClientTests
         {
             client.ProcessEvents();
             Assert.Equal(ping - 1, lags.Count);
+
+            // A loop that rests between frames must not sleep through the next one.
+            Assert.Equal(time.GetUtcNow() + TimeSpan.FromSeconds(2), client.NextPing);
             time.Advance(TimeSpan.FromSeconds(2));
             due.Add(time.GetTimestamp());
             Pump(client, () => lags.Count == ping);

@@ -22,18 +22,6 @@ public sealed unsafe class GameWindow : IDisposable
     private const int SmallestHeight = 400;
     private const ulong NanosecondsPerSecond = 1_000_000_000;
 
-    /// <summary>
-    /// How often a loop whose pictures stand still, or whose window is out of sight, still looks at what the game waits for while
-    /// some of it is a condition that only looking tells.
-    /// </summary>
-    private const int StillFrameRate = 4;
-
-    /// <summary>
-    /// How often it looks when all that the game waits for is a time, which asks for its own frame, or what comes from another thread
-    /// or the player, which wakes the loop: then the loop only keeps its connections in sight.
-    /// </summary>
-    private const int RestingFrameRate = 2;
-
     private readonly WindowSurface surface;
     private readonly WindowInput input;
     private readonly AudioOutput? audio;
@@ -105,7 +93,7 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 // Any event, or work posted from another thread, ends the rest at once.
                 var asked = FrameLoop.SecondsUntilAskedFrame;
-                var rest = Math.Min(1.0 / (FrameLoop.HasPolledWaits ? StillFrameRate : RestingFrameRate), asked);
+                var rest = FrameLoop.SecondsToRest;
                 due = finished + (ulong)(rest * NanosecondsPerSecond);
                 wasAsked = !SDL_WaitEventTimeout(null, (int)Math.Ceiling((due - finished) / 1e6)) && asked <= rest;
                 due = Math.Min(due, SDL_GetTicksNS());
@@ -165,7 +153,7 @@ public sealed unsafe class GameWindow : IDisposable
         return SDL_CreateWindow(title, height * Display.Width / Display.Height, height, flags);
     }
 
-    /// <summary>A window out of sight draws nothing; its loop runs on at the still rate, so that its connections stay open.</summary>
+    /// <summary>A window out of sight draws nothing; its loop runs on as it rests, so that its connections stay open.</summary>
     private void Draw()
     {
         var hidden = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;

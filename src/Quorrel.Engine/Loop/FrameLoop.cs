@@ -22,6 +22,22 @@ public static class FrameLoop
     /// </summary>
     public static bool HasPolledWaits => FrameWaits.AnyPolled() || Routine.AnyPolls();
 
+    /// <summary>The longest a host rests between frames that change nothing while something waits that only looking tells.</summary>
+    public const double PolledRestSeconds = 0.25;
+
+    /// <summary>
+    /// The longest it rests otherwise, when all that the game waits for is a time, which asks for its own frame, or what comes from
+    /// another thread or the player, which wakes the host: then it only looks now and then for what neither asks nor wakes.
+    /// </summary>
+    public const double LongestRestSeconds = 1;
+
+    /// <summary>
+    /// How long a host that rests between frames that change nothing may rest before the next one: until the frame that something
+    /// asked for, and no longer than <see cref="PolledRestSeconds"/> or <see cref="LongestRestSeconds"/>. A screen whose decorations
+    /// or clocks ask for frames of their own so runs no frame of the host's between them.
+    /// </summary>
+    public static double SecondsToRest => Math.Min(HasPolledWaits ? PolledRestSeconds : LongestRestSeconds, SecondsUntilAskedFrame);
+
     /// <summary>Runs the action in that phase of every frame from now on, after the behaviours and routines.</summary>
     public static void Add(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
 

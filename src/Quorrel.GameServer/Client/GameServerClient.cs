@@ -54,6 +54,9 @@ public sealed partial class GameServerClient(TimeProvider time)
     /// <summary>When the first of what waits for <see cref="ProcessEvents"/> may be delivered; null when nothing waits.</summary>
     public DateTimeOffset? NextDue => inbox.TryPeek(out var next) ? next.Due : null;
 
+    /// <summary>When <see cref="ProcessEvents"/> sends the lag monitor's next ping, by the wall clock; null when it sends none.</summary>
+    public DateTimeOffset? NextPing => IsConnected ? LagMonitor?.NextPing : null;
+
     /// <summary>
     /// Raised on the network's thread when something arrives for <see cref="ProcessEvents"/>, for a user whose loop rests while
     /// nothing happens; not for a pong, which changes nothing that such a loop would wake for.

@@ -28,6 +28,9 @@ public sealed class LagMonitor(TimeProvider time, TimeSpan interval, int sampleC
         }
     }
 
+    /// <summary>When the next ping is due, by the wall clock; null once stopped.</summary>
+    internal DateTimeOffset? NextPing => IsRunning ? time.GetUtcNow() + interval - time.GetElapsedTime(lastPing) : null;
+
     internal void Stop() => IsRunning = false;
 
     internal bool TryStartPing(out long sentAt)

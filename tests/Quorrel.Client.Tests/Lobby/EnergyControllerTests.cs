@@ -37,6 +37,25 @@ public sealed class EnergyControllerTests : IDisposable
         Assert.Equal(0.4f, bar.energySlider!.Value, 3);
     }
 
+    /// <summary>A window at rest wakes for the countdown's next second, and for no frame before it.</summary>
+    [GameFact]
+    public void The_countdown_asks_for_the_frame_in_which_its_second_turns()
+    {
+        bar.DrawStatus(Status(current: 2, max: 5, 300_000, lastRecharge: Now - 100_000));
+        game.Step();
+        bar.OnUpdate(0);
+        Assert.Equal("00:03:20", bar.cooldownText!.Text);
+        Assert.InRange(FrameLoop.SecondsUntilAskedFrame, 0.49, 0.51);
+
+        game.Step();
+        bar.OnUpdate(0.4f);
+        Assert.InRange(FrameLoop.SecondsUntilAskedFrame, 0.09, 0.11);
+        game.Step();
+        bar.OnUpdate(0.2f);
+        Assert.Equal("00:03:19", bar.cooldownText!.Text);
+        Assert.InRange(FrameLoop.SecondsUntilAskedFrame, 0.89, 0.91);
+    }
+
     [GameFact]
     public void A_full_bar_has_no_countdown_and_consuming_starts_none_until_the_next_draw()
     {

@@ -103,6 +103,30 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A loop at rest sleeps until the frame that a wait for a time asks for, even one that is most of a second off, and runs none of
+    /// its own before it; only a wait that looks at a condition in every frame has it look a few times a second.
+    /// </summary>
+    [GameFact]
+    public void A_loop_at_rest_sleeps_until_the_frame_that_was_asked_for()
+    {
+        engine.Step();
+        Assert.Equal(FrameLoop.LongestRestSeconds, FrameLoop.SecondsToRest);
+
+        host.StartRoutine(Steps("timed", Wait.Seconds(0.9f)));
+        engine.Step();
+        Assert.InRange(FrameLoop.SecondsToRest, 0.85, 0.9);
+
+        var held = true;
+        host.StartRoutine(Steps("until", Wait.Until(() => !held)));
+        engine.Step();
+        Assert.Equal(FrameLoop.PolledRestSeconds, FrameLoop.SecondsToRest);
+
+        held = false;
+        engine.Step(2);
+        Assert.InRange(FrameLoop.SecondsToRest, 0.8, 0.9);
+    }
+
     private void Ping() => journal.Add("ping");
 
     private IEnumerator Steps(string name, object wait)

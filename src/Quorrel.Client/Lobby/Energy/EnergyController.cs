@@ -91,7 +91,10 @@ public sealed class EnergyController : Actor
         DrawStatus();
     }
 
-    /// <summary>One frame of the countdown.</summary>
+    /// <summary>
+    /// One frame of the countdown. It asks for the frame in which the second it shows turns, or its end comes: a window at rest
+    /// would otherwise show the turn only when something else woke it.
+    /// </summary>
     public void OnUpdate(float deltaTime)
     {
         if (!IsTimeRunning)
@@ -110,7 +113,16 @@ public sealed class EnergyController : Actor
         }
 
         DisplayTime();
+        if (IsTimeRunning && Clock.TimeScale > 0)
+        {
+            // The time is shown to the nearest second: the next one shows once it is half a second below the one shown now.
+            var shownUntil = Math.Max(Math.Round(TimeRemaining) - 0.5, 0);
+            FrameLoop.AskFrameWithin((TimeRemaining - shownUntil + TurnMargin) / Clock.TimeScale);
+        }
     }
+
+    // A frame that came exactly on the half second could still round to the second shown before.
+    private const double TurnMargin = 1e-3;
 
     /// <summary>"hh:mm:ss" to the nearest second, without whole days.</summary>
     public static string FormatTime(double seconds)

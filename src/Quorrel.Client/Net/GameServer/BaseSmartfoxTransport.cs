@@ -11,6 +11,12 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
 {
     private const int LagMonitorSeconds = 2;
     private const float SilenceSeconds = LagMonitorSeconds + 4;
+
+    /// <summary>How late a ping may go, at most, for a window at rest that would wake for nothing else.</summary>
+    private const double PingLateSeconds = 1;
+
+    // A frame that came exactly at the end of a silence would still count it as unbroken.
+    private const double SilenceMargin = 0.01;
     private const int HighLagMilliseconds = 1000;
 
     // Some commands never find a taker; beyond this many the oldest are dropped.
@@ -210,9 +216,13 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     {
         SmartFox.ProcessEvents();
 
-        // What a slow network holds back is delivered when it falls due, which a window at rest must wake for.
+        // What a slow network holds back is delivered when it falls due, which a window at rest must wake for. The lag monitor's ping
+        // goes in the first frame that comes once it is due, and asks for one of its own only when none comes soon after.
+        var now = Clock.Wall.GetUtcNow();
         if (SmartFox.NextDue is { } due)
-            FrameLoop.AskFrameWithin(Math.Max((due - Clock.Wall.GetUtcNow()).TotalSeconds, 0));
+            FrameLoop.AskFrameWithin(Math.Max((due - now).TotalSeconds, 0));
+        if (SmartFox.NextPing is { } ping)
+            FrameLoop.AskFrameWithin(Math.Max((ping - now).TotalSeconds, 0) + PingLateSeconds);
         if (IsPauseInProgress)
         {
             LastPingPongTime = Clock.Time;
@@ -220,8 +230,17 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
         }
 
         var expectsPongs = SmartFox.LagMonitor is { IsRunning: true } && GameClient.Current is { IsTheoreticallyConnected: true };
-        if (!expectsPongs || Clock.Time - LastPingPongTime <= SilenceSeconds * Clock.TimeScale)
+        if (!expectsPongs)
             return;
+        var silence = SilenceSeconds * Clock.TimeScale - (Clock.Time - LastPingPongTime);
+        if (silence >= 0)
+        {
+            // So is the end of a silence that no pong broke.
+            if (Clock.TimeScale > 0)
+                FrameLoop.AskFrameWithin(silence / Clock.TimeScale + SilenceMargin);
+            return;
+        }
+
         if (DefaultGameServerSettings.Options.EnableLagDisconnect)
             GameController.Current?.HintConnectionLost();
         LastPingPongTime = Clock.Time;
