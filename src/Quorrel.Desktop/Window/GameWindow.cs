@@ -72,12 +72,14 @@ public sealed unsafe class GameWindow : IDisposable
         var previous = SDL_GetTicksNS();
         var due = previous;
         var wasAsked = false;
+        var rested = 0UL;
         while (!AppRuntime.IsQuitRequested)
         {
             var now = SDL_GetTicksNS();
             hasDrawn = false;
-            RunFrame((float)(now - previous) / NanosecondsPerSecond);
+            RunFrame((float)(now - previous) / NanosecondsPerSecond, (float)rested / NanosecondsPerSecond);
             previous = now;
+            rested = 0;
 
             // Counting from when the frame was due keeps the rate exact; after a slow frame there is no catching up.
             var finished = SDL_GetTicksNS();
@@ -96,16 +98,21 @@ public sealed unsafe class GameWindow : IDisposable
                 var rest = FrameLoop.SecondsToRest;
                 due = finished + (ulong)(rest * NanosecondsPerSecond);
                 wasAsked = !SDL_WaitEventTimeout(null, (int)Math.Ceiling((due - finished) / 1e6)) && asked <= rest;
-                due = Math.Min(due, SDL_GetTicksNS());
+                var woken = SDL_GetTicksNS();
+                due = Math.Min(due, woken);
+
+                // Nothing moved while the loop rested: the rest is no stall, and the game's time passes whole.
+                rested = woken - finished;
             }
         }
     }
 
-    public void RunFrame(float seconds)
+    /// <param name="rested">How much of those seconds the loop rested because nothing moved.</param>
+    public void RunFrame(float seconds, float rested = 0)
     {
         FramesRun++;
         input.Pump();
-        FrameLoop.Step(seconds);
+        FrameLoop.Step(seconds, rested);
         input.FollowTextEntry();
     }
 

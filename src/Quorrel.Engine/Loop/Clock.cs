@@ -3,7 +3,10 @@ namespace Quorrel.Engine;
 /// <summary>Game time, which the frame loop advances, and the wall clock, which the host supplies.</summary>
 public static class Clock
 {
-    /// <summary>A longer frame counts as this long, so that a stall does not make the game leap.</summary>
+    /// <summary>
+    /// A longer frame counts as this long, so that a stall does not make the game leap; the time that a host rested on purpose before
+    /// it, while nothing moved, counts whole, so that what waits in game time falls due as it would have had the host not rested.
+    /// </summary>
     public const float LongestFrame = 1 / 3f;
 
     public static TimeProvider Wall { get; set; } = TimeProvider.System;
@@ -34,11 +37,12 @@ public static class Clock
 
     public static float FixedDeltaTime { get; set; } = 0.02f;
 
-    internal static void Advance(float realSeconds)
+    internal static void Advance(float realSeconds, float restedSeconds = 0)
     {
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
-        DeltaTime = MathF.Min(realSeconds, LongestFrame) * TimeScale;
+        var rested = Math.Clamp(restedSeconds, 0, realSeconds);
+        DeltaTime = (MathF.Min(realSeconds - rested, LongestFrame) + rested) * TimeScale;
         SmoothDeltaTime = FrameCount == 1 ? DeltaTime : Maths.Lerp(SmoothDeltaTime, DeltaTime, 0.2f);
         PreciseRealTime += realSeconds;
         PreciseTime += DeltaTime;

@@ -79,10 +79,14 @@ public static class FrameLoop
         WorkPosted?.Invoke();
     }
 
-    public static void Step(float realSeconds)
+    public static void Step(float realSeconds) => Step(realSeconds, restedSeconds: 0);
+
+    /// <param name="realSeconds">How long since the last frame began.</param>
+    /// <param name="restedSeconds">How much of it the host rested on purpose, because nothing moved; it counts whole in game time.</param>
+    public static void Step(float realSeconds, float restedSeconds)
     {
         mainThread = Environment.CurrentManagedThreadId;
-        Clock.Advance(realSeconds);
+        Clock.Advance(realSeconds, restedSeconds);
         askedFrameAt = double.PositiveInfinity;
         for (var waiting = Posted.Count; waiting > 0 && Posted.TryDequeue(out var action); waiting--)
             EngineLog.Guard(action);

@@ -127,6 +127,26 @@ public sealed class RoutineTests : IDisposable
         Assert.InRange(FrameLoop.SecondsToRest, 0.8, 0.9);
     }
 
+    /// <summary>
+    /// What waits in game time falls due in the frame after a rest as long as the wait, as the next step of a tab's idle hop does; a
+    /// frame as long that the host did not rest through is a stall, and counts only as a third of a second.
+    /// </summary>
+    [GameFact]
+    public void A_rest_passes_whole_in_game_time_and_a_stall_does_not()
+    {
+        host.StartRoutine(Steps("rested", Wait.Seconds(0.9f)));
+        engine.Step();
+        FrameLoop.Step(0.95f, restedSeconds: 0.9f);
+        Assert.Equal(0.95f, Clock.DeltaTime, 3);
+        Assert.Contains("rested ended", journal);
+
+        host.StartRoutine(Steps("stalled", Wait.Seconds(0.9f)));
+        engine.Step();
+        FrameLoop.Step(0.95f);
+        Assert.Equal(Clock.LongestFrame, Clock.DeltaTime, 3);
+        Assert.DoesNotContain("stalled ended", journal);
+    }
+
     private void Ping() => journal.Add("ping");
 
     private IEnumerator Steps(string name, object wait)
