@@ -42,6 +42,7 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     private GameServerClient? client;
     private bool? isBlueBoxEnabled;
     private bool hasSeenUserVariables;
+    private int fixedStepFrame = -1;
 
     public BaseSmartfoxTransport() => observers = new RequestObservers(() => arrivals);
 
@@ -214,6 +215,11 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
 
     private void OnFixedUpdate(float deltaTime)
     {
+        // The fixed steps of one frame, as the fifty of a frame after a second's rest, all see the same game time: after the first,
+        // only what arrived meanwhile is left to do.
+        if (Clock.FrameCount == fixedStepFrame && !SmartFox.HasPendingEvents)
+            return;
+        fixedStepFrame = Clock.FrameCount;
         SmartFox.ProcessEvents();
 
         // What a slow network holds back is delivered when it falls due, which a window at rest must wake for. The lag monitor's ping
