@@ -17,6 +17,8 @@ internal sealed class PushConnection(WebSocket socket, FrameDeadlines deadlines,
     private const int MaxFrameBytes = 16 * 1024;
     private const int MaxQueuedFrames = 256;
 
+    private static int readOne;
+
     private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
     private WebSocketCloseStatus? closeStatus;
 
@@ -53,6 +55,14 @@ internal sealed class PushConnection(WebSocket socket, FrameDeadlines deadlines,
     /// <summary>Runs until the socket ends.</summary>
     public async Task Run(Action<PushFrame> onFrame, CancellationToken stopping)
     {
+        // A player's first frame is mostly his first keep-alive, some seconds into a lobby at rest: the first socket has one read on
+        // a worker as it opens, so that the compiler reads its kind of frame then, while the game starts.
+        if (Interlocked.Exchange(ref readOne, 1) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(
+                static _ => PushFrame.TryParse(Encoding.UTF8.GetString(PushFrame.Create(nameof(PushConnection), null).ToBytes())), null);
+        }
+
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         var writing = UntilBroken(Write(stopping));
         var watching = Watch(ended.Token);
@@ -124,10 +134,15 @@ internal sealed class PushConnection(WebSocket socket, FrameDeadlines deadlines,
     {
         try
         {
-            while (UntilOverdue() is var left && left > TimeSpan.Zero)
+            // The first look comes one tick in, as the ticks did: the code that takes up the wait again is compiled then, while the
+            // game starts, and not in a lobby at rest.
+            var left = TimeSpan.Zero;
+            do
             {
                 await Task.Delay(SocketLimits.UntilNextLook(deadlines, left), TimeProvider.System, ended);
+                left = UntilOverdue();
             }
+            while (left > TimeSpan.Zero);
 
             Abort();
         }

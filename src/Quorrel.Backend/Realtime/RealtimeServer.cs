@@ -198,15 +198,16 @@ public sealed class RealtimeServer(
         var deadlines = options.GameServerDeadlines;
         try
         {
-            var nearest = TimeSpan.MaxValue;
+            // The first look comes one tick in, as the ticks did: the code that takes up the wait again is compiled then, while the
+            // game starts, and not in a lobby at rest.
+            var nearest = TimeSpan.Zero;
             while (true)
             {
                 await Task.Delay(SocketLimits.UntilNextLook(deadlines, nearest), TimeProvider.System, stopping.Token).ConfigureAwait(false);
                 nearest = TimeSpan.MaxValue;
                 foreach (var (connection, entry) in connections)
                 {
-                    var (reason, left) = Overdue(connection, entry, deadlines);
-                    if (reason is not null && connection.IsOpen)
+                    if (Overdue(connection, entry, deadlines, out var left) is { } reason && connection.IsOpen)
                     {
                         log.LogInformation("Dropped a game-server connection: {Reason}", reason);
                         connection.Abort();
@@ -225,34 +226,33 @@ public sealed class RealtimeServer(
     }
 
     /// <summary>Why the client is past a deadline, if it is; and how long until the nearest deadline that holds for it falls due.</summary>
-    private (string? Reason, TimeSpan Left) Overdue(FrameConnection connection, Entry entry, FrameDeadlines deadlines)
+    private string? Overdue(FrameConnection connection, Entry entry, FrameDeadlines deadlines, out TimeSpan left)
     {
         TimeSpan Both(long wallSince, long clockSince) => SocketLimits.Elapsed(time, wallSince, clockSince);
 
-        var left = TimeSpan.MaxValue;
-        if (connection.FrameStartedAt is var started and not 0 && deadlines.Frame - Both(started, entry.LastFrame) is var frameLeft)
+        left = TimeSpan.MaxValue;
+        if (connection.FrameStartedAt is var started and not 0)
         {
-            if (frameLeft < TimeSpan.Zero)
+            left = deadlines.Frame - Both(started, entry.LastFrame);
+            if (left < TimeSpan.Zero)
             {
-                return ("the client left a frame unfinished", frameLeft);
+                return "the client left a frame unfinished";
             }
-
-            left = frameLeft;
         }
 
         if (!connection.IsLoggedIn && deadlines.Login - Both(connection.OpenedAt, entry.Opened) is var loginLeft)
         {
+            left = loginLeft < left ? loginLeft : left;
             if (loginLeft < TimeSpan.Zero)
             {
-                return ("the client did not log in in time", loginLeft);
+                return "the client did not log in in time";
             }
-
-            left = loginLeft < left ? loginLeft : left;
         }
 
         // A logged-in client pings; one that says nothing for this long is gone, or holds a place it does not use.
         var idleLeft = deadlines.Idle - SilentFor(connection, entry);
-        return idleLeft < TimeSpan.Zero ? ("the client went silent", idleLeft) : (null, idleLeft < left ? idleLeft : left);
+        left = idleLeft < left ? idleLeft : left;
+        return idleLeft < TimeSpan.Zero ? "the client went silent" : null;
     }
 
     private TimeSpan SilentFor(FrameConnection connection, Entry entry) =>
