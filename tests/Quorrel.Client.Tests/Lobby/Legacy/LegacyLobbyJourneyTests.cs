@@ -41,6 +41,28 @@ public sealed class LegacyLobbyJourneyTests
     }
 
     /// <summary>
+    /// In Arabic the older results write each reward's sign where a reader from the right meets it first, the trophies as the points
+    /// beside them, where the trophies kept their plus at the left of the figure.
+    /// </summary>
+    [GameFact]
+    public void In_Arabic_the_older_results_write_the_trophies_sign_on_the_same_side_as_the_points()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        EnterOlderLobby(game);
+        var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
+        game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+
+        game.Tap("ButtonPlayNow");
+        WaitForMatch(game);
+        game.RunUntil(() => GameController.GetCurrentScene() is { IsGame: true } && !Traveler.IsTraveling);
+        var player = new PointerPlayer(game, accountId, new Random(1));
+        game.RunUntil(() => player.Act() is var _ && game.IsShown("ButtonBackToLobby"), limitSeconds: 600);
+
+        Assert.All([game.TextOf("LabelTrophyAmount") ?? "", game.TextOf("LabelExpAmount") ?? ""], shown =>
+            Assert.Equal(("+-".Contains(shown[0], StringComparison.Ordinal), '\u200F'), (true, shown[1])));
+    }
+
+    /// <summary>
     /// A match begun in the older lobby whose connection drops loads again through the scene that recovers it, and comes back on the
     /// older match screen that it was played on, not on the newer one.
     /// </summary>

@@ -59,8 +59,8 @@ public class PopupBasicEndGame : PopupEndGameBase
         return "normal" + reason.Replace(cause, "", StringComparison.Ordinal);
     }
 
-    /// <summary>Trophies with their sign: "+3", "-2", and "+0" for none.</summary>
-    public static string SignedTrophies(int trophies) => trophies.ToString("+#;-#;+0", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Trophies with their sign: "+3", "-2", and "+0" for none, the sign where the reading starts as for every other amount.</summary>
+    public static string SignedTrophies(int trophies) => Quorrel.Assets.LocalesExtensions.Signed(trophies);
 
     protected override void OnAwake()
     {
@@ -95,7 +95,7 @@ public class PopupBasicEndGame : PopupEndGameBase
         benefitsLayout.BenefitsCoins?.SetActive(local.Coins >= 1);
         benefitsLayout.BenefitsCoinAmountLabel?.Text = Quorrel.Assets.LocalesExtensions.Signed(local.Coins);
         benefitsLayout.BenefitsExpAmountLabel?.Text = Quorrel.Assets.LocalesExtensions.Signed(local.Points);
-        benefitsLayout.BenefitsTrophyAmountLabel?.Text = Quorrel.Assets.LocalesExtensions.Digits(SignedTrophies(local.Trophies));
+        benefitsLayout.BenefitsTrophyAmountLabel?.Text = SignedTrophies(local.Trophies);
         benefitsLayout.BenefitsTrophySprite?.SetSprite(local.IsWinner ? "trophy-win" : "trophy-lose");
         GetChildWidget<GridLayout>("BenefitsContainer")?.Layout(includeInactive: false);
     }
