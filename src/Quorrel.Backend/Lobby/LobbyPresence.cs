@@ -30,13 +30,14 @@ internal sealed class LobbyPresence(Zone zone, TimeProvider time, Rewards.GiftsF
     // login's expiry.
     private void Pong(CommandRequest request)
     {
-        // A match that is over is no table open, though its players may still read its results in its room.
-        var over = hall.Matches.Where(match => match.IsOver).Select(match => match.Room).ToHashSet();
+        // A table open is the room of a match that is not over, with someone in it. A match that is over is none, though its players
+        // may still read its results in its room, and neither is the room of one that the hall has let go of since.
+        var playing = hall.Matches.Where(match => !match.IsOver).Select(match => match.Room).ToHashSet();
         request.Player.Send(ServerEvents.Lobby.Pong, new WireObject
         {
             [ServerEvents.Lobby.PongKeys.Users] = zone.PlayerCount,
             [ServerEvents.Lobby.PongKeys.Rooms] = zone.Players.Select(player => player.Room)
-                .Where(room => room is { IsGame: true } && !over.Contains(room)).Distinct().Count(),
+                .Where(room => room is { IsGame: true } && playing.Contains(room)).Distinct().Count(),
 
             // The gifts that wait for the player; a change makes the client fetch them.
             [ServerEvents.Lobby.PongKeys.Gifts] = gifts.PendingCount(request.AccountId),

@@ -94,6 +94,27 @@ public sealed class LegacyTablesTests
     }
 
     [Fact]
+    public async Task A_finished_match_whose_results_a_player_still_reads_is_no_table_open_once_the_server_has_let_it_go()
+    {
+        // The owner's pawns stand a throw from the goal, so that the match ends at his first turn.
+        await using var table = await MatchTable.Open(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+        var owner = await table.AddPlayer();
+        var other = await table.AddPlayer();
+        table.Ask(owner, "room.new", new WireObject { ["numUsers"] = 2, ["coinsl"] = 500L, ["guest"] = true });
+        table.Ask(other, "room.join", new WireObject { ["nameRoom"] = Assert.Single(Subscribe(table, other)).Name });
+        table.RunUntil(() => owner.Winners is not null && other.Winners is not null);
+
+        // The owner goes back to the lobby; the other stays on the results past the time the server keeps the match.
+        table.Ask(owner, "room.lobby");
+        table.Run(MatchTimings.Shared.ResultsKeptSeconds + 5);
+        owner.Heard.Clear();
+        owner.Send("lobby.ping");
+        table.RunUntil(() => owner.Heard.Any(heard => heard.Command == "lobby.pong"));
+
+        Assert.Equal(0, owner.Heard.Last(heard => heard.Command == "lobby.pong").Params.GetInt("r"));
+    }
+
+    [Fact]
     public async Task A_table_of_rounds_scores_each_round_pays_nothing_between_them_and_pays_the_side_ahead_on_points_at_the_end()
     {
         // The owner's pawns stand a throw from the goal: each round the owner brings in all four before the bot leaves home.
