@@ -34,6 +34,33 @@ public sealed class RoomsJourneyTests
         Assert.True(X("ProtectorBackFooter/BackToRooms") < X("ProtectorBackFooter/Bar"), "the way back stands where a line starts");
     }
 
+    [GameTheory]
+    [InlineData("en-GB", "+ 10", 1)]
+    [InlineData("ar-SA", "+\u200F \u0661\u0660", -1)]
+    public void What_the_equipped_pet_adds_to_a_room_prize_has_its_plus_where_the_language_starts_reading(string locale, string shown, int reading)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+
+        game.Tap("TwoPlayers/Choose");
+        var rooms = Find<RoomSelectionScroll>();
+        game.RunUntil(() => rooms.Data.Count > 0 && game.IsShown("Room 0/Bottom/PlayArea/PlayButton"));
+        game.Run(1);
+
+        // The new player's pet adds its coins to the first prize box, and the plus leads as in every signed figure of the game.
+        var bonus = SceneObject.All().Select(item => item.GetComponent<RoomPrizeWidget>())
+            .First(box => box != null && box.SceneObject.ActiveInHierarchy && box.bonus?.Text is { Length: > 0 })!.bonus!;
+        Assert.Equal(shown, bonus.Text);
+        var boxes = new List<Rect>();
+        float X(int index)
+        {
+            bonus.Layout.SelectionRects(index, index + 1, boxes);
+            return boxes.Single().X * reading;
+        }
+
+        Assert.True(X(0) < X(bonus.Text.Length - 1), bonus.Text);
+    }
+
     [GameFact]
     public void A_player_picks_a_mode_finds_both_games_at_several_stakes_and_plays_into_the_room_that_the_token_names()
     {

@@ -23,10 +23,14 @@ public sealed class RoomPrizeWidget : Actor
         Show(currencyPrize.ParsedCurrency, pet);
     }
 
-    /// <summary>The first of the pet's passive skills that pays in this currency gives the bonus; the others are not looked at.</summary>
+    /// <summary>
+    /// The first of the pet's passive skills that pays in this currency gives the bonus; the others are not looked at. In a language
+    /// read from the right a right-to-left mark after the plus keeps it where the reading starts, as in every signed figure.
+    /// </summary>
     public static string BonusText(CurrencyParser.ParsedCurrency currency, Pet? pet) =>
         pet?.Passives?.FirstOrDefault(skill => skill.ParsedCurrency == currency) is { } skill
-            ? Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.CurrentCulture, "+ {0}", skill.CurrentBoost?.Value ?? 0))
+            ? Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.CurrentCulture,
+                Quorrel.Assets.Locales.CI.TextInfo.IsRightToLeft ? "+\u200F {0}" : "+ {0}", skill.CurrentBoost?.Value ?? 0))
             : "";
 
     public static string SpriteName(CurrencyParser.ParsedCurrency currency) => currency.ToString().ToLowerInvariant();
