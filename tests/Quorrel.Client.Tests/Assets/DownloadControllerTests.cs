@@ -60,6 +60,7 @@ public sealed class DownloadControllerTests : IDisposable
         var url = $"{Cdn}/b.png";
         Image(url)!.Release();
         game.Run(6);
+        Downloads.WaitForDescriptorWrites();
         var descriptor = Path.Combine(DownloadController.GetDownloadBasePath(), "cache.json");
         File.WriteAllText(descriptor, File.ReadAllText(descriptor).Replace("\"version\":4", "\"version\":3"));
 
@@ -98,6 +99,38 @@ public sealed class DownloadControllerTests : IDisposable
         Assert.NotNull(Image($"{Cdn}/c.png"));
     }
 
+    [GameFact]
+    public void A_start_that_finds_the_cache_as_the_disk_has_it_leaves_the_descriptor_alone_and_a_change_is_written_as_it_stood()
+    {
+        web.Answer("cdn.test", _ => PngAnswer());
+        var path = Path.Combine(DownloadController.GetDownloadBasePath(), "cache.json");
+        Downloads.WaitForDescriptorWrites();
+        var kept = new Newtonsoft.Json.Linq.JObject
+        {
+            ["version"] = DownloadController.CacheVersion,
+            ["touched"] = 1,
+            ["cache_texture"] = new Newtonsoft.Json.Linq.JObject(),
+        }.ToString(Newtonsoft.Json.Formatting.None);
+        File.WriteAllText(path, kept);
+
+        Downloads.LoadCacheDescriptor();
+        Downloads.Initialize("Lobby");
+        game.Run(6);
+        Downloads.WaitForDescriptorWrites();
+        Assert.Equal(kept, File.ReadAllText(path));
+
+        var url = $"{Cdn}/k.png";
+        Image(url)!.Release();
+        game.Run(6);
+        // A key set after the save belongs to the next one; the file holds the descriptor as it stood when saved.
+        Downloads.SetKey("later", 1);
+        Downloads.WaitForDescriptorWrites();
+        var written = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(path));
+        Assert.NotNull(written["cache_texture"]![DownloadController.FileHash(url)]);
+        Assert.Null(written["later"]);
+        Assert.False(File.Exists(path + ".part"));
+    }
+
     [GameTheory]
     [InlineData("../../outside.txt")]
     [InlineData("the full path")]
@@ -117,6 +150,7 @@ public sealed class DownloadControllerTests : IDisposable
         Downloads.Initialize("Lobby");
         game.Run(6);
 
+        Downloads.WaitForDescriptorWrites();
         Assert.True(File.Exists(outside));
         Assert.DoesNotContain(name, File.ReadAllText(Path.Combine(DownloadController.GetDownloadBasePath(), "cache.json")));
     }

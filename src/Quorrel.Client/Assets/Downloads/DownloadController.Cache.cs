@@ -25,6 +25,10 @@ public sealed partial class DownloadController
 
     /// <summary>Whether the descriptor on disk lacks a change made since it was last written.</summary>
     private bool isChanged = true;
+
+    /// <summary>The last of the descriptor's writes asked for; each starts when the one before it has ended.</summary>
+    private Task descriptorWrite = Task.CompletedTask;
+    private Exception? descriptorWriteFailure;
     private string sceneName = "";
 
     public bool HasDiskErrors { get; private set; }
@@ -157,13 +161,19 @@ public sealed partial class DownloadController
             return;
         }
 
-        GetCacheSection(type)[fileName] = new JObject { ["type"] = cacheType.ToString(), ["value"] = BuildCache(cacheType, fileName, cacheValue) };
+        var section = GetCacheSection(type);
+        var entry = new JObject { ["type"] = cacheType.ToString(), ["value"] = BuildCache(cacheType, fileName, cacheValue) };
         if (data is ISharedPointerHandle handle && cacheType.HasFlags(CacheType.InMemory))
         {
             SetInMemCache(fileName, handle);
         }
 
-        Flush(5);
+        // A file fetched again under the same terms leaves the descriptor as it was.
+        if (!JToken.DeepEquals(section[fileName], entry))
+        {
+            section[fileName] = entry;
+            Flush(5);
+        }
     }
 
     public void RemoveCache(string fileName, FileType type, bool deleteOnDisk)
@@ -209,6 +219,7 @@ public sealed partial class DownloadController
     public void LoadCacheDescriptor()
     {
         JObject? descriptor = null;
+        WaitForDescriptorWrites();
         if (!HasDiskErrors)
         {
             try
@@ -231,6 +242,8 @@ public sealed partial class DownloadController
         }
 
         CacheServerVersion = descriptor?["server_version"]?.Type == JTokenType.Integer ? descriptor.Value<int>("server_version") : 0;
+        // What was read is what the disk holds, so only a change from here on needs writing.
+        isChanged = false;
         if (descriptor is null)
         {
             descriptor = [];
@@ -240,6 +253,10 @@ public sealed partial class DownloadController
         cacheDescriptor = descriptor;
     }
 
+    /// <summary>
+    /// Takes a copy of the descriptor and has it written on the thread pool, behind any write still under way, so that the game's
+    /// thread neither serialises nor touches the disk. A write that fails disables the cache at the next frame.
+    /// </summary>
     public bool SaveCacheDescriptor()
     {
         if (HasDiskErrors)
@@ -247,24 +264,42 @@ public sealed partial class DownloadController
             return true;
         }
 
+        cacheDescriptor["touched"] = Clock.Wall.GetUtcNow().ToUnixTimeSeconds();
+        cacheDescriptor["version"] = CacheVersion;
+        cacheDescriptor["server_version"] = CacheServerVersion;
+        cacheDescriptor["game_version"] = ProjectSettings.GetGameVersion();
+        var snapshot = (JObject)cacheDescriptor.DeepClone();
+        var path = Path.Combine(GetDownloadBasePath(), DescriptorFile);
+        descriptorWrite = descriptorWrite.ContinueWith(
+            _ => WriteDescriptor(snapshot, path), CancellationToken.None, TaskContinuationOptions.DenyChildAttach, TaskScheduler.Default);
+        isChanged = false;
+        return true;
+    }
+
+    /// <summary>Waits, a while at most, until the descriptors asked for so far are on disk.</summary>
+    public void WaitForDescriptorWrites() => descriptorWrite.Wait(TimeSpan.FromSeconds(5));
+
+    // A reader never meets half a file: the whole text goes to a file beside it, which then takes its place.
+    private void WriteDescriptor(JObject snapshot, string path)
+    {
         try
         {
-            cacheDescriptor["touched"] = Clock.Wall.GetUtcNow().ToUnixTimeSeconds();
-            cacheDescriptor["version"] = CacheVersion;
-            cacheDescriptor["server_version"] = CacheServerVersion;
-            cacheDescriptor["game_version"] = ProjectSettings.GetGameVersion();
-            var path = Path.Combine(GetDownloadBasePath(), DescriptorFile);
             var partial = path + ".part";
-            File.WriteAllText(partial, cacheDescriptor.ToString(Formatting.None));
+            File.WriteAllText(partial, snapshot.ToString(Formatting.None));
             File.Move(partial, path, overwrite: true);
-            isChanged = false;
-            return true;
         }
         catch (Exception failure) when (IsDiskFailure(failure))
         {
+            Volatile.Write(ref descriptorWriteFailure, failure);
+        }
+    }
+
+    private void TakeDescriptorWriteFailure()
+    {
+        if (Interlocked.Exchange(ref descriptorWriteFailure, null) is { } failure && !HasDiskErrors)
+        {
             KVLog.F(LogCat.DownloadController, failure, "Failed to save cache descriptor. Possible disk errors. Disable cache.\n{0}", failure.Message);
             HasDiskErrors = true;
-            return false;
         }
     }
 
@@ -305,11 +340,13 @@ public sealed partial class DownloadController
             }
         }
 
-        return SaveCacheDescriptor();
+        // A descriptor read afresh from the disk since the flush was asked leaves the file as it is.
+        return !isChanged || SaveCacheDescriptor();
     }
 
     protected override void OnLateUpdate()
     {
+        TakeDescriptorWriteFailure();
         if (!flush || HasDiskErrors)
         {
             return;
@@ -337,6 +374,12 @@ public sealed partial class DownloadController
             KVLog.W(LogCat.DownloadController, "Failed to flush download cache, retrying in 10 seconds");
             Flush(10);
         }
+    }
+
+    protected override void OnAppQuit()
+    {
+        base.OnAppQuit();
+        WaitForDescriptorWrites();
     }
 
     protected override void OnTravelToSceneCompleted(string previousScene, string newScene)
