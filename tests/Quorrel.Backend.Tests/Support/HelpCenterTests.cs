@@ -49,6 +49,28 @@ public class HelpCenterTests
         Assert.Empty(await Search("en-us", "   "));
     }
 
+    [Theory]
+    [InlineData("en-us", "With friends")]
+    [InlineData("es", "Con amigos")]
+    [InlineData("de", "Mit Freunden")]
+    [InlineData("fr", "Entre amis")]
+    [InlineData("nl", "Met vrienden")]
+    [InlineData("pl", "Ze znajomymi")]
+    [InlineData("pt", "Com amigos")]
+    [InlineData("it", "Con gli amici")]
+    [InlineData("ar", "مع الأصدقاء")]
+    public async Task The_article_on_playing_with_a_friend_names_the_lobby_card_as_the_lobby_writes_it(string locale, string card)
+    {
+        await using var backend = await TestBackend.Start();
+        using var http = backend.Client();
+
+        var articles = await TestBackend.ReadJson(http.GetAsync($"/help/{locale}/sections/360000200002/articles.json?label_names=ANDROID"));
+        var body = articles["articles"]!.AsArray().Single(article => (long)article!["id"]! == 360000300004)!["body"]!.ToString();
+
+        Assert.StartsWith("<p>", body);
+        Assert.Contains($"<strong>{card}</strong>", body.Split("</p>")[0]);
+    }
+
     [Fact]
     public async Task Unknown_categories_and_sections_are_not_found()
     {
