@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Korvane.Game.Animation;
 using Quorrel.GameFramework.Pawns.Signals;
 using Quorrel.Pawns;
@@ -14,6 +15,7 @@ public sealed class PawnsDistributor : Actor
 
     // A stacked pawn sits just behind its stack's head.
     private const int StackedBehind = 30;
+    private const float CountShareOfStep = 0.6f;
 
     internal Renderer? areaRenderer;
     internal CustomPositionsGroup[] customPositionsGroups = [];
@@ -35,6 +37,8 @@ public sealed class PawnsDistributor : Actor
     private readonly Dictionary<int, List<PawnElements>> stackedPawnPlayer = [];
     private readonly Dictionary<PawnElements, List<PawnElements>> shownPawns = [];
     private readonly List<PawnElements> shownOrder = [];
+    /// <summary>Each count's own size, shared by the cells, as a pawn takes its count from one cell to the next.</summary>
+    private static readonly ConditionalWeakTable<WorldText, StrongBox<float>> FullCountSizes = [];
     private CustomPositionsGroup[] customPositionsGroupsOrdered = [];
     private IBoardItemsOrderingService? ordering;
     private bool vertical;
@@ -199,6 +203,11 @@ public sealed class PawnsDistributor : Actor
             var position = rendererPosition;
             position[along] += GetChildPositionInExtents(extents, step * HALF_MULTIPLIER, step, i);
             head.PawnTransform.Position = new Vector3(position, 0);
+            if (stacks)
+            {
+                FitCount(head, along, step);
+            }
+
             foreach (var stacked in shownPawns[head])
             {
                 stacked.PawnTransform.Position = head.PawnTransform.Position;
@@ -219,6 +228,29 @@ public sealed class PawnsDistributor : Actor
         foreach (var head in shownOrder)
         {
             SetOrder(head, ordering.GetSortingOrder(head.PawnTransform));
+        }
+    }
+
+    /// <summary>
+    /// Stacks of several colours stand a step apart on one cell: a count wider than that step would run into its neighbour's, so it
+    /// is drawn smaller until it fits, and at its own size again once it has the room.
+    /// </summary>
+    private void FitCount(PawnElements head, int along, float step)
+    {
+        if (head.StackAmountText is not { } count)
+        {
+            return;
+        }
+
+        var full = FullCountSizes.GetValue(count, label => new StrongBox<float>(label.FontSize)).Value;
+
+        count.FontSize = full;
+        var pulse = head.PawnTransform.LocalScale[along];
+        var width = count.Bounds.Size[along] / (pulse > 0 ? pulse : 1);
+        var room = step * CountShareOfStep;
+        if (width > room)
+        {
+            count.FontSize = full * room / width;
         }
     }
 
