@@ -243,11 +243,13 @@ public sealed class CampaignScheduleTests
         var opened = game.Restart().Ask(next =>
         {
             next.RunUntil(() => Popup.FindPopups<PopupCampaign>() is [{ Opened: true, IsOpening: false }], limitSeconds: 60);
+            // The popup tells the backend it was seen as it opens; the report leaves with the frames that follow.
+            next.Run(1);
             return next.Texts.Contains("Christmas lottery");
         });
 
         Assert.True(opened);
-        Assert.Contains("showed 17 seen", game.Backend.Get<CampaignBoard>().Reports);
+        game.RunUntil(() => game.Backend.Get<CampaignBoard>().Reports.Contains("showed 17 seen"), limitSeconds: 10);
     }
 
     /// <summary>A player short of the ticket's price who taps the button that shows it is taken to the lobby's shop, and no ticket is his.</summary>
