@@ -208,8 +208,11 @@ internal static class MinigameSlotsTemplate
         bet.SceneObject.AddChild(LegacyKit.Text("LabelBetAmount", TextStyle.Title, Palette.Ink, order: 6).At(40, 6).SceneObject);
         bet.SceneObject.AddChild(Icon("SpriteBetCurrency", "iconCoin", new Vector2(56), order: 6).At(165, 6).SceneObject);
         yield return LegacyKit.Mirrored(bet.SceneObject).GetComponent<ToolkitSlicedSprite>()!;
-        yield return RoundButton("ButtonMinus", "ButtonMinus", 120).At(-300, -40);
-        yield return RoundButton("ButtonMore", "ButtonMore", 120).At(300, -40);
+        // The stepper reads as the bet row does: its − first, on the right in a language written from the right, as the older
+        // lobby's bet slider there grows to the left.
+        var side = Kit.RightToLeft ? -1 : 1;
+        yield return RoundButton("ButtonMinus", "ButtonMinus", 120).At(-300 * side, -40);
+        yield return RoundButton("ButtonMore", "ButtonMore", 120).At(300 * side, -40);
 
         yield return RoundButton("ButtonAutoSpin", "ButtonAutoSpin", 130).At(-300, -210);
         yield return RoundButton("ButtonSpinStop", "ButtonSpin", 190).At(0, -210);

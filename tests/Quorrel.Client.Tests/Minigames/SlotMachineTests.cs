@@ -107,6 +107,37 @@ public class SlotMachineTests
         Assert.Equal(bets[0].Bet.ToStringLocale(), screen.GetChildLabel("LabelBetAmount")!.Text);
     }
 
+    // The stepper reads as its bet row does: the button met first, on the right in Arabic, shows the minus and lowers the bet, and
+    // the one after the amount shows the plus and raises it again.
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_bet_stepper_lowers_the_bet_on_the_side_its_row_reads_from(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var (popup, screen) = OpenSlots(game, PopupMiniGame.V1_SLOTS);
+        var bets = popup.Machine!.Client!.GetAvailableBets();
+        var panel = game.LaidOutRectOf("BetPanel");
+        var fromTheRight = locale == "ar-SA";
+        var (first, after) = (Beside(first: true), Beside(first: false));
+
+        game.TapAt(game.LaidOutRectOf(first).Center);
+        game.Run(0.5);
+        var lowered = (screen.BetPosition, screen.GetChildLabel("LabelBetAmount")!.Text);
+        game.TapAt(game.LaidOutRectOf(after).Center);
+        game.Run(0.5);
+
+        Assert.Equal((bets.Length - 2, bets[^2].Bet.ToStringLocale()), lowered);
+        Assert.Equal((bets.Length - 1, bets[^1].Bet.ToStringLocale()), (screen.BetPosition, screen.GetChildLabel("LabelBetAmount")!.Text));
+        Assert.Equal(["ButtonMinus", "ButtonMore"], new[] { first, after }.Select(Glyph));
+
+        string Glyph(string button) => screen.GetChildTransform(button)!.SceneObject.GetComponent<ToolkitSprite>()!.SpriteName;
+
+        string Beside(bool first) => new[] { "ButtonMinus", "ButtonMore" }.Single(name =>
+            game.LaidOutRectOf(name) is var button && (first == fromTheRight ? button.XMin >= panel.XMax : button.XMax <= panel.XMin));
+    }
+
     [GameFact]
     public void The_pay_table_fills_a_row_a_combination_and_hides_the_rest()
     {
