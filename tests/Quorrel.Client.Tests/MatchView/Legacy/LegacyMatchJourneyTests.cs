@@ -644,6 +644,32 @@ public sealed class LegacyMatchJourneyTests
         Assert.False(info.IsShown);
     }
 
+    // Beside the coins "Preis" reads as what the table costs, and "Stand" alone as a stall: German says the winner's "Gewinn" and the
+    // match's "Spielstand", in the information popup and in the strip's panels alike.
+    [GameFact]
+    public void In_german_the_matchs_information_names_its_prize_and_its_standing_as_a_board_games_player_reads_them()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "de-DE" });
+        OpenGameInfo(game);
+        var menu = SceneObject.FindFirst<LegacyGameScene>()!.TopMenu!;
+        var popup = (game.TextOf("PopupGameInfo/Bag/Label"), game.TextOf("ButtonRanking"));
+        game.Tap("ButtonRanking");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameRanking>() is [{ IsOpening: false }]);
+        var popupTitle = game.TextOf("PopupGameRanking/LabelTitle");
+        game.Tap("PopupGameRanking/ButtonClose");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameRanking>() is []);
+        game.Tap("PopupGameInfo/ButtonClose");
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupGameInfo>() is []);
+        game.Tap("ButtonMiniGameRanking");
+        game.RunUntil(() => menu.Ranking!.IsShown && !menu.Ranking.HasRunningActions);
+        var panelTitle = game.TextOf("MiniGameRanking/Sheet/LabelTitle");
+        game.Tap("ButtonMiniGameInfo");
+        game.RunUntil(() => menu.Info!.IsShown && !menu.Info.HasRunningActions);
+
+        Assert.Equal(("Gewinn", "Spielstand", "Spielstand"), (popup.Item1, popup.Item2, popupTitle));
+        Assert.Equal(("Spielstand", "Gewinn"), (panelTitle, game.TextOf("MiniGameInfo/Sheet/Bag/Label")));
+    }
+
     [GameFact]
     public void The_matchs_information_closes_up_around_the_round_and_the_pawns_toggle_that_a_match_without_rounds_leaves_out()
     {
