@@ -359,6 +359,45 @@ public sealed class LocalesTests
         Assert.Equal(shown, currency.AmountOf(count));
     }
 
+    /// <summary>
+    /// A text that counts takes the form its count has in the language: in Arabic a table of two players and two rounds in the dual
+    /// alone, three to ten in the plural, eleven to ninety-nine in the accusative singular and a hundred in the singular; where the
+    /// figure stands as an amount beside its unit, as points and purchases do, it stays before the dual as the currencies' does.
+    /// </summary>
+    [GameTheory]
+    [InlineData("ar-SA", Invitation, 2, "Ana يدعوك إلى طاولة من لاعبَين مقابل ١٠٠ عملة.")]
+    [InlineData("ar-SA", Invitation, 3, "Ana يدعوك إلى طاولة من ٣ لاعبين مقابل ١٠٠ عملة.")]
+    [InlineData("ar-SA", Invitation, 11, "Ana يدعوك إلى طاولة من ١١ لاعبًا مقابل ١٠٠ عملة.")]
+    [InlineData("ar-SA", Invitation, 100, "Ana يدعوك إلى طاولة من ١٠٠ لاعب مقابل ١٠٠ عملة.")]
+    [InlineData("ar-SA", "PrivateRooms.BattleMinPlayers", 2, "لاعبان على الأقل")]
+    [InlineData("ar-SA", "PrivateRooms.BattleMinPlayers", 4, "على الأقل ٤ لاعبين")]
+    [InlineData("ar-SA", "PopupWaitingUsers.rounds", 2, "– جولتان")]
+    [InlineData("ar-SA", "PopupWaitingUsers.rounds", 3, "– ٣ جولات")]
+    [InlineData("ar-SA", "PopupWaitingUsers.points", 1, "– حتى نقطة واحدة")]
+    [InlineData("ar-SA", "PopupWaitingUsers.points", 2, "– حتى نقطتين")]
+    [InlineData("ar-SA", "PopupWaitingUsers.points", 100, "– حتى ١٠٠ نقطة")]
+    [InlineData("ar-SA", "PopupEndGame.NumPoints", 2, "٢ نقطتان")]
+    [InlineData("ar-SA", "PopupEndGame.NumPoints", 3, "٣ نقاط")]
+    [InlineData("ar-SA", "PopupEndGame.NumPoints", 11, "١١ نقطة")]
+    [InlineData("ar-SA", "PopupEndGame.NumPoints", 100, "١٠٠ نقطة")]
+    [InlineData("ar-SA", "PopupPurchaseFeedback.Credits", 2, "٢ جوهرتان")]
+    [InlineData("ar-SA", "PopupPurchaseFeedback.Credits", 5, "٥ جواهر")]
+    [InlineData("ar-SA", "PopupPurchaseFeedback.Credits", 150, "١٥٠ جوهرة")]
+    [InlineData("ar-SA", "PopupPurchaseFeedback.Lives", 1, "١ روح")]
+    [InlineData("ar-SA", "PopupPurchaseFeedback.Lives", 2, "٢ روحان")]
+    [InlineData("en-GB", Invitation, 2, "Ana invites you to a table of 2 players for 100 coins.")]
+    [InlineData("en-GB", "PopupWaitingUsers.rounds", 2, "· 2 rounds")]
+    [InlineData("pl-PL", "PopupEndGame.NumPoints", 5, "5 pkt")]
+    public void A_text_that_counts_takes_the_form_of_its_count(string device, string key, long count, string shown)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
+        object[] args = key == Invitation ? ["Ana", count.ToStringLocale(), 100L.ToStringLocale()] : [count.ToStringLocale()];
+        Assert.Equal(shown, Locales.GetCounted(key, count, args));
+    }
+
+    private const string Invitation = "PopupGeneric.ChallengeReceiveDesc";
+
     [GameFact]
     public void A_price_without_a_known_symbol_keeps_its_code_apart_and_a_store_price_without_an_amount_stays_as_the_store_wrote_it()
     {

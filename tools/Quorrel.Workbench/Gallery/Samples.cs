@@ -52,5 +52,5 @@ internal static class Samples
     private const long RanOutOfCoins = 360000300007;
 
     /// <summary>An amount of coins as a label of the game writes it: "5,000 coins", "٥٬٠٠٠ عملة".</summary>
-    public static string Coins(long amount) => Locales.Get("PopupPurchaseFeedback.Coins", LocalesExtensions.ToStringLocale(amount));
+    public static string Coins(long amount) => Locales.GetCounted("PopupPurchaseFeedback.Coins", amount, LocalesExtensions.ToStringLocale(amount));
 }

@@ -29,6 +29,14 @@ public sealed partial class Locales : SingletonDefault<Locales>
         return GetDefault(key, key);
     }
 
+    /// <summary>
+    /// The text of a count: the form that the language gives this count, where its tables hold one as "{key}.{form}" (Arabic's dual
+    /// for two, its few and its many, Polish's few and many), else the key's own text. A form may leave the count out where its word
+    /// already says the number, as Arabic's dual does.
+    /// </summary>
+    public static string GetCounted(string key, long count, params object?[] args) =>
+        Quorrel.Util.TimeUtils.CountForm(count) is { } form && TryGet($"{key}.{form}", out var text, args) ? text : Get(key, args);
+
     [return: NotNullIfNotNull(nameof(fallback))]
     public static string? GetDefault(string key, string? fallback, params object?[] args)
     {

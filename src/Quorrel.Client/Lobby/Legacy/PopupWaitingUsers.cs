@@ -124,9 +124,9 @@ public class PopupWaitingUsers : Popup
             if (fast)
                 parts.Add(Locales.Get("PopupWaitingUsers.fast"));
             if (numRounds >= 2)
-                parts.Add(Locales.Get("PopupWaitingUsers.rounds", numRounds));
+                parts.Add(Locales.GetCounted("PopupWaitingUsers.rounds", numRounds, numRounds));
             if (maxPoints >= 1)
-                parts.Add(Locales.Get("PopupWaitingUsers.points", maxPoints));
+                parts.Add(Locales.GetCounted("PopupWaitingUsers.points", maxPoints, maxPoints));
             text = string.Join(' ', parts);
         }
 

@@ -37,7 +37,7 @@ public sealed class PlayersJoinedWidget : Actor, IPostInjectionHook
         playerCount.Service.PlayerCountDecreased += OnPlayerCountDecreased;
         client.Service.SubscribeToServerEvent(this, CLIENT_READY, OnClientReadyReceived);
         minPlayers = StartFriendlyBattlePopup.IsPairs(holder.Service) ? 4 : 2;
-        minPlayersText?.Text = Locales.Get(MIN_PLAYERS, minPlayers);
+        minPlayersText?.Text = Locales.GetCounted(MIN_PLAYERS, minPlayers, minPlayers);
         ProcessCurrentPlayers(playerStatus.Service.Status?.Players.Count ?? 1);
     }
 

@@ -179,11 +179,13 @@ public abstract class BaseLobbyScene : SceneSprite2d
         var inviterId = parameters.GetArray(Commands.Room.InviteAnswerKeys.Ids, null) is { Count: >= 4 } ids ? Convert.ToInt64(ids[3], CultureInfo.InvariantCulture) : -1;
         if (FriendListManager.BlockedListInitiated && FriendListManager.BlockedList.Items.Any(blocked => blocked.User.Id == inviterId))
             return;
-        // The table's players and coins are written as the player's language writes a count, in its digits, the coins grouped.
+        // The table's players and coins are written as the player's language writes a count, in its digits, the coins grouped, and
+        // the players in the form their count takes (Arabic's dual for a table of two).
         var players = parameters.GetString(Commands.Room.InviteAnswerKeys.Players, "") ?? "";
-        var text = Locales.Get("PopupGeneric.ChallengeReceiveDesc", inviter,
-            int.TryParse(players, NumberStyles.None, CultureInfo.InvariantCulture, out var seats) ? seats.ToStringLocale() : players,
-            parameters.GetLong(Commands.Room.InviteAnswerKeys.Coins, 0).ToStringLocale());
+        var coins = parameters.GetLong(Commands.Room.InviteAnswerKeys.Coins, 0).ToStringLocale();
+        var text = int.TryParse(players, NumberStyles.None, CultureInfo.InvariantCulture, out var seats)
+            ? Locales.GetCounted(InvitationKey, seats, inviter, seats.ToStringLocale(), coins)
+            : Locales.Get(InvitationKey, inviter, players, coins);
         OpenPopup<PopupGeneric>(popup =>
         {
             popup.Init(Locales.Get("PopupGeneric.ChallengeReceiveTitle"), text, 2);
@@ -248,6 +250,7 @@ public abstract class BaseLobbyScene : SceneSprite2d
         : Quorrel.Util.TimeUtils.CountForm(games) is { } form && Locales.HasKey($"{TablesCaptionKeyBase}.{form}") ? $"{TablesCaptionKeyBase}.{form}"
         : TablesCaptionKeyBase;
 
+    private const string InvitationKey = "PopupGeneric.ChallengeReceiveDesc";
     private const string TableCaptionKey = "LegacyLobby.Table";
     private const string TablesCaptionKeyBase = "LegacyLobby.Tables";
 }

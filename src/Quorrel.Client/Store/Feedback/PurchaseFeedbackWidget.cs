@@ -204,7 +204,7 @@ public class PurchaseFeedbackWidget : Actor
     {
         sprite.Refresh(spriteName);
         amount = (long)Math.Round(value * (double)multiplier);
-        purchaseDescription.Text = Locales.Get(localeKey, amount.ToStringLocale());
+        purchaseDescription.Text = Locales.GetCounted(localeKey, amount, amount.ToStringLocale());
     }
 
     private void ShowLivesLook(long value, float multiplier)
@@ -217,7 +217,7 @@ public class PurchaseFeedbackWidget : Actor
             return;
         }
 
-        purchaseDescription.Text = Locales.Get(livesDescKey, lives.ToStringLocale());
+        purchaseDescription.Text = Locales.GetCounted(livesDescKey, (long)Math.Round(lives), lives.ToStringLocale());
         sprite.Refresh(livesIconName);
     }
 

@@ -66,17 +66,17 @@ public class WidgetPurchaseFeedback : KorvaneLib.Node
         }
         else if (benefit.IsCoins())
         {
-            Look(IconCoins, CoinsParticle, CoinsDecoration, Locales.Get("PopupPurchaseFeedback.Coins", shown));
+            Look(IconCoins, CoinsParticle, CoinsDecoration, Locales.GetCounted("PopupPurchaseFeedback.Coins", value, shown));
         }
         else if (benefit.IsCredits())
         {
-            Look(CreditsIconName, CreditsParticle, CreditsDecoration, Locales.Get("PopupPurchaseFeedback.Credits", shown));
+            Look(CreditsIconName, CreditsParticle, CreditsDecoration, Locales.GetCounted("PopupPurchaseFeedback.Credits", value, shown));
         }
         else if (benefit.IsLives())
         {
             var full = value == FullLives;
             Look(full ? FullLivesIconName : LivesIconName, GenericParticle, GenericDecoration,
-                full ? Locales.Get(FullLivesDescKey) : Locales.Get(LivesDescKey, shown));
+                full ? Locales.Get(FullLivesDescKey) : Locales.GetCounted(LivesDescKey, value, shown));
         }
         else
         {

@@ -31,22 +31,21 @@ public sealed class LegacyFriendPanelTests
     }
 
     /// <summary>
-    /// A friend challenged from his menu reads the invitation in his own language, the table's players and its coins written in its
-    /// digits and grouped as his header groups them, not the one number in the digits of the owner's language.
+    /// A friend challenged from his menu reads the invitation in his own language, the table's coins written in its digits and
+    /// grouped as his header groups them, not the one number in the digits of the owner's language, and its two players in the
+    /// dual that Arabic gives a count of two, where "٢ لاعبين" read as a plural of two.
     /// </summary>
     [GameFact]
-    public void A_challenged_friend_reads_the_tables_players_and_coins_in_the_digits_of_his_language()
+    public void A_challenged_friend_reads_the_tables_players_and_coins_as_his_language_counts_them()
     {
         using var game = Game.Launch();
         var guest = ChallengedFriend(game, "ar-SA", isPrivate: false);
 
         var owner = GameClient.Current!.Player.UserVariables.NickName;
         var stake = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(GameClient.Current!.GetPlayerKorvaneId())!.Terms.Stake;
-        var (read, expected) = guest.Ask(other => (other.TextOf("LabelDesc") ?? "",
-            Locales.Get("PopupGeneric.ChallengeReceiveDesc", owner, 2.ToStringLocale(), stake.ToStringLocale())));
-        Assert.Equal(expected, read);
+        var (read, coins) = guest.Ask(other => (other.TextOf("LabelDesc") ?? "", stake.ToStringLocale()));
+        Assert.Equal($"{owner} يدعوك إلى طاولة من لاعبَين مقابل {coins} عملة.", read);
         Assert.DoesNotContain(read.Replace(owner, "", StringComparison.Ordinal), char.IsAsciiDigit);
-        Assert.Contains("\u0662", read);
     }
 
     /// <summary>

@@ -111,6 +111,9 @@ internal sealed class LegacyLobbyPages : IGalleryPages
         },
         new("legacy-lobby-waiting-users", game => WaitingUsers(game, loading: false)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-waiting-users-loading", game => WaitingUsers(game, loading: true)) { Launches = true, SettleSeconds = 3.5 },
+        new("legacy-lobby-waiting-users-rounds", game => WaitingUsers(game, loading: false, rounds: 2)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-invitation", game => Invitation(game, players: 2)) { Launches = true, SettleSeconds = 2 },
+        new("legacy-lobby-invitation-four", game => Invitation(game, players: 4)) { Launches = true, SettleSeconds = 2 },
         new("legacy-lobby-no-tables", game => Arrive(game).OpenPopup<PopupMatchListing>(templateName: NewLobbyWidget.MatchListingName))
         {
             Launches = true, SettleSeconds = 3,
@@ -198,9 +201,9 @@ internal sealed class LegacyLobbyPages : IGalleryPages
     }
 
     /// <summary>A table of four with two seated, one the host; loading, the countdown runs.</summary>
-    private static void WaitingUsers(Game game, bool loading) => Arrive(game).OpenPopup<PopupWaitingUsers>(popup =>
+    private static void WaitingUsers(Game game, bool loading, int rounds = 0) => Arrive(game).OpenPopup<PopupWaitingUsers>(popup =>
         {
-            popup.Init(4, pairs: false, fast: true, numRounds: 0, maxPoints: 0, bet: 2500);
+            popup.Init(4, pairs: false, fast: true, numRounds: rounds, maxPoints: 0, bet: 2500);
             popup.SetLoadingGame(loading);
             (string Name, long Level, int Won, int Played)[] seated = [("Marisol", 12, 3, 7), ("Teodor", 4, 9, 10)];
             for (var seat = 0; seat < seated.Length; seat++)
@@ -214,6 +217,20 @@ internal sealed class LegacyLobbyPages : IGalleryPages
 
             popup.widget!.UpdateHost(1);
         });
+
+    /// <summary>Another player opens a table of that many players and asks this one to it by his nickname.</summary>
+    private static void Invitation(Game game, int players)
+    {
+        Arrive(game);
+        var me = GameClient.Current!.Player.UserVariables.NickName;
+        game.LaunchGuest().Do(other =>
+        {
+            other.SignInAsGuest();
+            GameClient.Current!.RequestNewRoom(players, 3000, isPrivate: false, rounds: false, pairs: false, fast: false, invitees: [me], gameMode: null);
+            other.Run(1);
+        });
+        game.RunUntil(() => game.IsShown("ButtonAccept") && Quorrel.UI.Popup.FindPopups<PopupGeneric>() is [{ IsOpening: false }]);
+    }
 
     /// <summary>Three other players wait at tables of their own, each a different kind.</summary>
     private static void Tables(Game game)

@@ -210,4 +210,8 @@ public class PopupEndGame : PopupEndGameBase
 
     /// <summary>A number as it is read, in the player's own digits but without grouping.</summary>
     public static string PlainDigits(int number) => LocalesExtensions.Digits(number.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A player's or a pair's points as the results write them, in the form the language gives their count.</summary>
+    public static string PointsText(long points, string figure) =>
+        points == 1 ? Locales.Get("PopupEndGame.NumPoint", figure) : Locales.GetCounted("PopupEndGame.NumPoints", points, figure);
 }

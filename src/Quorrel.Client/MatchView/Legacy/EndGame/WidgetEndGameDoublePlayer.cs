@@ -24,7 +24,7 @@ public class WidgetEndGameDoublePlayer : Node
         }
 
         var total = players.First.FinalPoints + players.Second.FinalPoints;
-        labelTotalPairsPoints?.Text = Locales.Get(total == 1 ? "PopupEndGame.NumPoint" : "PopupEndGame.NumPoints", total.ToStringLocale());
+        labelTotalPairsPoints?.Text = PopupEndGame.PointsText(total, total.ToStringLocale());
         if (numRound < 1)
             return;
         for (var round = 0; round < 3; round++)

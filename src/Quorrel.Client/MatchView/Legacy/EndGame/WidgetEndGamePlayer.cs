@@ -32,7 +32,7 @@ public class WidgetEndGamePlayer : Node
             return;
         }
 
-        total?.Text = Locales.Get(player.FinalPoints == 1 ? "PopupEndGame.NumPoint" : "PopupEndGame.NumPoints", PopupEndGame.PlainDigits(player.FinalPoints));
+        total?.Text = PopupEndGame.PointsText(player.FinalPoints, PopupEndGame.PlainDigits(player.FinalPoints));
         if (numRound < 1)
             return;
         for (var round = 0; round < 3; round++)

@@ -58,7 +58,7 @@ public class MiniGameRankingBand : SceneBehaviour
     }
 
     /// <summary>A row's points and their unit, which is singular for one point as the game's other counts are.</summary>
-    public static string PointsLabel(int points, string digits) => $"{digits} {Locales.Get(points == 1 ? PointKey : PointsKey)}";
+    public static string PointsLabel(int points, string digits) => $"{digits} {(points == 1 ? Locales.Get(PointKey) : Locales.GetCounted(PointsKey, points))}";
 
     private T? Find<T>(string path) where T : Component => Transform.Find(path)?.GetComponent<T>();
 }
