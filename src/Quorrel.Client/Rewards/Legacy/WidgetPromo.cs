@@ -68,9 +68,9 @@ public class WidgetPromo : KorvaneLib.Node
             BenefitWrapper.BenefitTypes.COINS => (CurrencyType.Coins.AmountOf(n), IconCoins),
             BenefitWrapper.BenefitTypes.CREDITS => (CurrencyType.Credits.AmountOf(n), OverrideCreditsIconName),
             BenefitWrapper.BenefitTypes.POINTS => (Amount(n, "points"), IconExp),
-            BenefitWrapper.BenefitTypes.LIVES => (n <= 100 ? Text(n == 50 ? "half_live" : "one_live") : Text("lives", n / 100),
+            BenefitWrapper.BenefitTypes.LIVES => (n <= 100 ? Text(n == 50 ? "half_live" : "one_live") : Counted("lives", n / 100),
                 n == 50 ? "half_heart" : "heart_complete"),
-            BenefitWrapper.BenefitTypes.MAX_LIVES => (n <= 100 ? Text("one_live_container") : Text("livesContainers", n / 100), "heart_container"),
+            BenefitWrapper.BenefitTypes.MAX_LIVES => (n <= 100 ? Text("one_live_container") : Counted("livesContainers", n / 100), "heart_container"),
             var other => (string.Format(CultureInfo.InvariantCulture, "Unexpected type of benefit {0}", other), IconExp),
         };
         DoInit(label, sprite, false, parent, benefit);
@@ -157,4 +157,7 @@ public class WidgetPromo : KorvaneLib.Node
 
     private static string Text(string key, params object[] args) =>
         Locales.Get(string.Format(CultureInfo.InvariantCulture, "{0}.{1}", Game, key), args);
+
+    private static string Counted(string key, long count) =>
+        Locales.GetCounted(string.Format(CultureInfo.InvariantCulture, "{0}.{1}", Game, key), count, count);
 }
