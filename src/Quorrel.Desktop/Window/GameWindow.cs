@@ -85,11 +85,19 @@ public sealed unsafe class GameWindow : IDisposable
             var finished = SDL_GetTicksNS();
             var frameRate = AppRuntime.TargetFrameRate > 0 ? AppRuntime.TargetFrameRate : 60;
             var pace = 1.0 / frameRate;
-            if (FrameLoop.HasPostedWork || hasDrawn && (!wasAsked || Compositor.WasMoving) || FrameLoop.SecondsUntilAskedFrame < pace)
+            if (FrameLoop.HasPostedWork || hasDrawn && (!wasAsked || Compositor.WasMoving))
             {
                 due = Math.Max(finished, due + NanosecondsPerSecond / (ulong)frameRate);
                 SDL_DelayNS(due - finished);
                 wasAsked = false;
+            }
+            else if (FrameLoop.SecondsUntilAskedFrame < pace)
+            {
+                // A frame asked for sooner than the frame rate allows comes at the rate, and is still the frame that was asked for:
+                // once it has drawn what fell due, the loop may rest again, unless an event ended the wait and brought it sooner.
+                due = Math.Max(finished, due + NanosecondsPerSecond / (ulong)frameRate);
+                wasAsked = !SDL_WaitEventTimeout(null, (int)Math.Ceiling((due - finished) / 1e6));
+                due = Math.Min(due, SDL_GetTicksNS());
             }
             else
             {

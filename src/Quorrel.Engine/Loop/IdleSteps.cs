@@ -22,4 +22,21 @@ public static class IdleSteps
 
     /// <summary>Something other than a decoration moved in this frame, or the player did something.</summary>
     public static void NoteBusy() => busyAt = Clock.PreciseRealTime;
+
+    /// <summary>
+    /// Asks for the frame in which something that shows the time turns, as a countdown's second does, that many real seconds from
+    /// now. While the screen rests that is the decorations' first step at or after the turn, at most a step later, so that the turn
+    /// is drawn in a frame in which they move instead of in one of its own; otherwise the frame at the turn.
+    /// </summary>
+    public static void AskFrameForTurnWithin(double seconds)
+    {
+        if (IsResting && seconds > 0)
+        {
+            var now = Clock.PreciseRealTime;
+            var step = Math.Ceiling((now + seconds) * RestingStepsPerSecond) / RestingStepsPerSecond;
+            seconds = Math.Max(step - now, seconds);
+        }
+
+        FrameLoop.AskFrameWithin(seconds);
+    }
 }

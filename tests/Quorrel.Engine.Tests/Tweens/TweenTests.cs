@@ -217,4 +217,41 @@ public class TweenTests
         Assert.InRange(atRest.LongestAsk, 1 / IdleSteps.BusyStepsPerSecond + 1e-3, 1 / IdleSteps.RestingStepsPerSecond + 1e-4);
         Assert.InRange(afterTap.Steps, 14, 16);
     }
+
+    /// <summary>
+    /// A clock's turn that falls between the decorations' steps is drawn, at rest, in the frame of their next step rather than in one
+    /// of its own, never before the turn nor a whole step after it; while something moves, in the frame at the turn itself.
+    /// </summary>
+    [GameFact]
+    public void At_rest_a_clocks_turn_shares_the_frame_of_the_decorations_next_step_and_while_busy_comes_at_the_turn()
+    {
+        using var engine = new TestEngine();
+        IdleSteps.NoteBusy();
+        engine.Step();
+        IdleSteps.AskFrameForTurnWithin(0.05);
+        Assert.InRange(FrameLoop.SecondsUntilAskedFrame, 0.05 - 1e-6, 0.05 + 1e-6);
+
+        var endless = NewTransform();
+        endless.MoveTo(new Vector3(10, 0, 0), 1).WithEase(EaseKind.Linear).WithLoops(Tween.Endless, LoopKind.Yoyo);
+        engine.Run(IdleSteps.RestAfterSeconds + 0.5);
+        Assert.True(IdleSteps.IsResting);
+
+        // A clock asks for its turn in every frame until it comes, and a host at rest sleeps until the frame asked for, waking a hair
+        // after it. The turns fall at moments a little after a frame in which the decoration stepped, and further on.
+        for (var turn = 0; turn < 8; turn++)
+        {
+            engine.Step(3 + turn);
+            var (before, turnAt) = (endless.Position.X, Clock.PreciseRealTime + 0.03 * (turn + 1));
+            while (Clock.PreciseRealTime < turnAt)
+            {
+                before = endless.Position.X;
+                IdleSteps.AskFrameForTurnWithin(turnAt - Clock.PreciseRealTime);
+                var rest = (float)FrameLoop.SecondsUntilAskedFrame + 1e-4f;
+                FrameLoop.Step(rest, rest);
+            }
+
+            Assert.InRange(Clock.PreciseRealTime - turnAt, 0, 1 / IdleSteps.RestingStepsPerSecond);
+            Assert.NotEqual(before, endless.Position.X);
+        }
+    }
 }

@@ -25,10 +25,11 @@ public sealed class SecondsUpdateService : ISecondsUpdateService
             lastSecondsUpdate = second;
         }
 
-        // The countdowns that listen must turn with the clock's second, not at whatever frame a window at rest runs next.
+        // The countdowns that listen must turn with the clock's second, not at whatever frame a window at rest runs next; at rest,
+        // in the first frame after it in which the screen's decorations move.
         if (OnSecondsUpdate is not null)
         {
-            FrameLoop.AskFrameWithin((1000 - now % 1000) / 1000.0);
+            IdleSteps.AskFrameForTurnWithin((1000 - now % 1000) / 1000.0);
         }
     }
 }

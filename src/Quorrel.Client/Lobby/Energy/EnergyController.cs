@@ -92,8 +92,8 @@ public sealed class EnergyController : Actor
     }
 
     /// <summary>
-    /// One frame of the countdown. It asks for the frame in which the second it shows turns, or its end comes: a window at rest
-    /// would otherwise show the turn only when something else woke it.
+    /// One frame of the countdown. It asks for the frame in which the second it shows turns, or its end comes (at rest, the first in
+    /// which the screen's decorations move after it): a window at rest would otherwise show the turn only when something else woke it.
     /// </summary>
     public void OnUpdate(float deltaTime)
     {
@@ -117,7 +117,7 @@ public sealed class EnergyController : Actor
         {
             // The time is shown to the nearest second: the next one shows once it is half a second below the one shown now.
             var shownUntil = Math.Max(Math.Round(TimeRemaining) - 0.5, 0);
-            FrameLoop.AskFrameWithin((TimeRemaining - shownUntil + TurnMargin) / Clock.TimeScale);
+            IdleSteps.AskFrameForTurnWithin((TimeRemaining - shownUntil + TurnMargin) / Clock.TimeScale);
         }
     }
 
