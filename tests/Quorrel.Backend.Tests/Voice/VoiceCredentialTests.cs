@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Json;
+using Quorrel.Backend.Match;
 using Quorrel.Backend.Tests.Match;
 using Quorrel.Backend.Voice;
 using Quorrel.GameServer;
@@ -78,5 +79,30 @@ public class VoiceCredentialTests
             var token = (string)(await seated.Content.ReadFromJsonAsync<System.Text.Json.Nodes.JsonNode>())!["accessToken"]!;
             Assert.True(table.Backend.Get<VoiceTokens>().Holds(token, owner.Id, channel!));
         }
+    }
+
+    /// <summary>
+    /// A player whose game closed in a match with voice, and who comes back after it ended, is seated again in its room to read the
+    /// results: the room then says it has no voice, so that the game asks for no channel that the backend no longer grants.
+    /// </summary>
+    [Fact]
+    public async Task A_player_back_in_a_voice_match_that_ended_while_he_was_away_finds_its_room_without_voice()
+    {
+        await using var table = await MatchTable.Open(new MatchScript { Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
+        var (owner, friend) = (await table.AddPlayer(), await table.AddPlayer());
+        var code = table.Ask(owner, "room.createPrivateMatch", new WireObject { ["modifiers"] = Array.Empty<string>(), ["voiceIP"] = true })
+            .GetObject("privateMatch")!.GetString("id")!;
+        table.Ask(friend, "room.joinPrivateMatch", new WireObject { ["id"] = code });
+        table.Ask(owner, "game.startPrivateMatch");
+        table.RunUntil(() => owner.Room.GetVariable("status") is not null);
+        var channel = owner.Room.GetVariable("uuid")!.GetStringValue();
+
+        table.Drop(owner);
+        table.RunUntil(() => friend.Winners is not null);
+        owner.Connect();
+        table.RunUntil(() => owner.Winners is not null);
+
+        Assert.Equal(channel, owner.Room.GetVariable("uuid")!.GetStringValue());
+        Assert.False(owner.Room.GetVariable("voiceIP")?.GetBoolValue() ?? true, "The ended match's room still offers voice.");
     }
 }

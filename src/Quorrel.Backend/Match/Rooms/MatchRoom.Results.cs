@@ -18,6 +18,14 @@ public sealed partial class MatchRoom
 
         stage = Stage.Over;
         DropRaise();
+
+        // Voice lasts as long as the match: a player who comes back to read the results joins a room that no longer offers it, so
+        // his game asks for no channel. Those still in the room keep theirs until they leave.
+        if (Terms.HasVoice)
+        {
+            room.StoreVariables(new WireObject { [RoomVariableNames.VoiceIP] = false });
+        }
+
         var winners = MatchWinners;
         var outcomes = seats.ConvertAll(seat =>
         {
