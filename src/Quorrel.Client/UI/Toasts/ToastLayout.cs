@@ -80,6 +80,7 @@ public sealed class FriendLayout(WidgetToast toast) : ToastLayout(toast, "Layout
     {
         var data = (FriendToastData)toast.Data!;
         SetText("LabelFriendName", data.friendNickname);
+        Node.GetChildWidget<AvatarRemoteImage>("SpriteRemoteUserAvatar", Root)?.SetAvatarSprite(data.friendId, AvatarType.MediumAvatar, null);
         Bind("ButtonProfile", () => GameClient.Current?.RequestUserProfile(data.friendId));
     }
 }

@@ -1,3 +1,4 @@
+using Quorrel.Assets;
 using Quorrel.UI;
 
 namespace Quorrel.Content;
@@ -43,11 +44,20 @@ internal static class ToastTemplates
             Kit.Text("LabelMessage", TextStyle.Body with { Size = 30 }).Left()).Grow());
 
     private static Component Friend() => Layout("LayoutFriend", Tone.Neutral,
-        Kit.Avatar("SpriteRemoteUserAvatar", 104),
+        FriendPicture(),
         Kit.Column(
             Kit.Text("LabelFriendName", TextStyle.Label).Left(),
             Kit.Label("Toast.FriendOnline", TextStyle.Body with { Size = 30 }).Left()).Grow(),
         Kit.IconButton("ButtonProfile", Content.Icons.Person, Tone.Info, 88));
+
+    // The friend's own picture, over the face that stands in for it until it has loaded or when it cannot.
+    private static Component FriendPicture()
+    {
+        var picture = Kit.New("SpriteRemoteUserAvatar", new AvatarRemoteImage { PreserveAspect = true, UseParentTransformValues = true, RaycastTarget = false });
+        var portrait = Kit.Avatar("FriendFace", 104).With(new CanvasMask());
+        portrait.SceneObject.AddChild(picture.Fill().SceneObject);
+        return portrait;
+    }
 
     private static Component Decision() => Layout("LayoutDecision", Tone.Reward,
         Kit.Text("LabelMessage", TextStyle.Label.Wrapped).Left().Grow(),

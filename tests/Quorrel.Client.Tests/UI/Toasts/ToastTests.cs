@@ -11,6 +11,9 @@ public sealed class ToastTests : IDisposable
 
     public ToastTests()
     {
+        // A friend's toast asks for his picture.
+        ActiveContainer.Get<IServerSettingsManager>();
+        BackendServiceEndpointSettings.Instance.Deserialize(new System.Collections.Hashtable { ["zr-avatar"] = Assets.DownloadStage.Avatars });
         ToastManager.InitializeToastManager();
         manager = ToastManager.Current!;
     }
