@@ -83,7 +83,11 @@ internal sealed class ScreensPages : IGalleryPages
 
     private static void Toasts(Game game)
     {
+        // The friend's face comes from a backend of the page's own.
+        var backend = Scenery.OwnBackend(game);
         game.StartServices();
+        ActiveContainer.Get<IServerSettingsManager>();
+        Scenery.FacesFrom(backend);
         Table();
         ToastManager.InitializeToastManager();
         ToastManager.FireInfoToast(Locales.Get("Toast.PushTitle"), Locales.Get("Toast.PushMessage"));
