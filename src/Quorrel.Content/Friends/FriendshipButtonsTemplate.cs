@@ -15,7 +15,7 @@ internal static class FriendshipButtonsTemplate
     {
         var button = Face("AddFriend", "slab-yellow", "add-friend", out var background, out var icon);
         var caption = Caption();
-        var said = Kit.Row(button, caption).Named("AddFriendAction").Gap(Sizes.Tight);
+        var said = Kit.Row(button, TapsFor(button, caption)).Named("AddFriendAction").Gap(Sizes.Tight);
         said.SceneObject.Add(new SaysWhatItDoes(button.SceneObject, icon, caption,
             (Sprite("add-friend"), "Friend.Add"), (Sprite("remove-friend"), "Friend.Remove"), (Sprite("cancel-request"), "Friend.CancelRequest")));
         actor = button.Add(new AddFriendButton
@@ -38,7 +38,7 @@ internal static class FriendshipButtonsTemplate
         var button = Face("BanFriend", "slab-yellow", "mute", out var background, out var icon);
         var muted = Kit.Label("Friend.Muted", TextStyle.Caption).Named("MutedLabel").Tinted(Tone.Danger.Edge);
         var caption = Caption();
-        var group = Kit.Row(button, caption, muted).Named("Ban").Gap(Sizes.Tight);
+        var group = Kit.Row(button, TapsFor(button, caption), muted).Named("Ban").Gap(Sizes.Tight);
         group.SceneObject.Add(new SaysWhatItDoes(group.SceneObject, icon, caption, (Sprite("mute"), "Friend.Mute"), (Sprite("unmute"), "Friend.Unmute")));
         actor = group.Add(new BanFriendButton
         {
@@ -58,6 +58,20 @@ internal static class FriendshipButtonsTemplate
     // The words of a button's present action beside it, since its picture alone does not say whether it adds, removes or mutes; a
     // long one takes two lines.
     private static CanvasText Caption() => Kit.Text("Caption", TextStyle.Caption.Wrapped).Tinted(Palette.Ink).Left().Width(220);
+
+    // The words beside a button do what it does, for a player who taps them rather than its picture.
+    private static Button TapsFor(Button button, CanvasText caption)
+    {
+        var words = Kit.Tappable("Words", caption);
+        words.Clicked += () =>
+        {
+            if (button.IsActiveAndInteractable)
+            {
+                button.Click();
+            }
+        };
+        return words;
+    }
 
     private static Button Face(string name, string slab, string glyph, out ImageBinding background, out ImageBinding icon)
     {

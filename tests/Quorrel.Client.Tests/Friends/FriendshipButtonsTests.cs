@@ -13,10 +13,7 @@ public class FriendshipButtonsTests
     public void On_a_strangers_profile_the_add_button_sends_a_request_and_after_a_confirmation_takes_it_back()
     {
         using var game = Game.Launch();
-        var ana = game.SignInAsGuest();
-        var bea = game.Backend.Get<FriendSamples>().NewPlayer("Bea");
-        var add = Profile(game, bea).addFriendButton;
-        game.RunUntil(() => add.IsActiveAndEnabled);
+        var (ana, bea, add) = OnAStrangersProfile(game);
         Assert.Equal(AddFriendButtonState.ToAddFriend, add.CurrentState);
 
         // The words under the button say what it does now.
@@ -34,14 +31,28 @@ public class FriendshipButtonsTests
         Assert.Empty(game.Backend.Get<FriendGraph>().RequestsOf(bea));
     }
 
+    /// <summary>A player who taps the words beside a profile's button, rather than its picture, has it do what the words say.</summary>
+    [GameFact]
+    public void The_words_beside_the_add_and_mute_buttons_do_what_they_say()
+    {
+        using var game = Game.Launch();
+        var (ana, bea, add) = OnAStrangersProfile(game);
+        game.RunUntil(() => game.TextOf("AddFriendAction/Caption") == "Add friend");
+
+        game.Tap("AddFriendAction/Caption");
+        game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToCancelRequest);
+        Assert.Single(game.Backend.Get<FriendGraph>().RequestsOf(bea), request => request.SenderId == ana);
+
+        game.Tap("Ban/Caption");
+        game.RunUntil(() => game.IsShown("MutedLabel"));
+        Assert.True(game.Backend.Get<FriendGraph>().IsBanned(ana, bea));
+    }
+
     [GameFact]
     public void A_request_the_other_player_turned_down_can_be_taken_back_and_sent_again()
     {
         using var game = Game.Launch();
-        var ana = game.SignInAsGuest();
-        var bea = game.Backend.Get<FriendSamples>().NewPlayer("Bea");
-        var add = Profile(game, bea).addFriendButton;
-        game.RunUntil(() => add.IsActiveAndEnabled);
+        var (ana, bea, add) = OnAStrangersProfile(game);
         game.Tap("AddFriend");
         game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToCancelRequest);
 
@@ -200,7 +211,7 @@ public class FriendshipButtonsTests
         Assert.InRange(tag.Layout.RenderedFontSize, tag.FontSize * 0.75f, tag.FontSize);
         if (locale == "en-GB")
         {
-            Assert.Equal(Shown("AddFriendAction/Caption").Layout.RenderedFontSize, Shown("Ban/Caption").Layout.RenderedFontSize);
+            Assert.Equal(Shown("AddFriendAction/Words/Caption").Layout.RenderedFontSize, Shown("Ban/Words/Caption").Layout.RenderedFontSize);
             Assert.Equal(tag.FontSize, tag.Layout.RenderedFontSize);
         }
     }
@@ -215,6 +226,16 @@ public class FriendshipButtonsTests
         game.Run(30);
         Assert.False(game.IsShown("AddFriend"));
         Assert.False(game.IsShown("BanFriend"));
+    }
+
+    /// <summary>A guest, Ana, on the profile of a stranger, Bea, once its add button can be tapped.</summary>
+    private static (long Ana, long Bea, AddFriendButton Add) OnAStrangersProfile(Game game)
+    {
+        var ana = game.SignInAsGuest();
+        var bea = game.Backend.Get<FriendSamples>().NewPlayer("Bea");
+        var add = Profile(game, bea).addFriendButton;
+        game.RunUntil(() => add.IsActiveAndEnabled);
+        return (ana, bea, add);
     }
 
     private static UserProfilePopup Profile(Game game, long userId)
