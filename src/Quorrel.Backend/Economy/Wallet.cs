@@ -73,8 +73,8 @@ public sealed class Wallet(Database database, TimeProvider time, All<IWalletList
         {
             throw ApiException.InsufficientCurrency(currency switch
             {
-                Currency.Coins => Refusals.Say("You need {0:N0} coins and have {1:N0}.", -change, before),
-                Currency.Credits => Refusals.Say("You need {0:N0} gems and have {1:N0}.", -change, before),
+                Currency.Coins => Refusals.SayCounted("You need {0:N0} coins and have {1:N0}.", -change, -change, before),
+                Currency.Credits => Refusals.SayCounted("You need {0:N0} gems and have {1:N0}.", -change, -change, before),
                 _ => "You do not have enough for that.",
             });
         }

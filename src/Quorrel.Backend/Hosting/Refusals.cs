@@ -14,4 +14,12 @@ public static class Refusals
     public static string Say(string english, params object?[] arguments) =>
         ByEnglish.TryGetValue(english, out var words) ? (arguments.Length == 0 ? words.ToString() : words.Format(arguments))
         : arguments.Length == 0 ? english : string.Format(Cultures.Formatting(Cultures.Current), english, arguments);
+
+    /// <summary>
+    /// The English sentence of a count in the player's words, in the form that the player's language gives the count ("You need 1
+    /// gem", and in Arabic the dual for two), with "{0}", "{1}", ... filled in.
+    /// </summary>
+    public static string SayCounted(string english, long count, params object?[] arguments) =>
+        ByEnglish.TryGetValue(english, out var words) ? words.Counted(count, arguments)
+        : string.Format(Cultures.Formatting(Cultures.Current), english, arguments);
 }

@@ -36,6 +36,20 @@ public sealed class LocalText
     /// <summary>The player's words with "{0}", "{1}", ... filled in, numbers written as the player's language writes them.</summary>
     public string Format(params object?[] arguments) => string.Format(Cultures.Formatting(Cultures.Current), ToString(), arguments);
 
+    /// <summary>
+    /// The player's words for a count, filled in as <see cref="Format"/> does: the words that the language gives this count's form
+    /// (<see cref="Quorrel.GameServer.Texts.CountForms"/>, the rule the game's own texts follow), written under the culture's name and
+    /// the form's, <c>"ar_SA.Two"</c>, <c>"en_GB.One"</c>, else the culture's plain words.
+    /// </summary>
+    public string Counted(long count, params object?[] arguments)
+    {
+        var words = Cultures.Chain(Cultures.Current)
+            .Select(culture => Quorrel.GameServer.Texts.CountForms.Of(culture, count) is { } form
+                && byCulture.TryGetValue($"{culture}.{form}", out var counted) ? counted : byCulture.GetValueOrDefault(culture))
+            .FirstOrDefault(text => text is not null) ?? ToString();
+        return string.Format(Cultures.Formatting(Cultures.Current), words, arguments);
+    }
+
     public static implicit operator string(LocalText text) => text.ToString();
 
     public static implicit operator LocalText(string same) => new(same);

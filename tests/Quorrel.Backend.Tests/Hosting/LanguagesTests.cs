@@ -2,6 +2,7 @@ using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Hosting;
 using Quorrel.Backend.Match;
 using Quorrel.Backend.Storage;
 using Quorrel.Backend.Store;
@@ -198,6 +199,36 @@ public sealed partial class LanguagesTests
         // The wheel's prize doubled with no video watched for it.
         var slice = (int)(await guest.Post("/web/game/minigame/quorrel/ANDROID/extrabonus/play?bet=0"))["prize"]!["id"]!;
         Assert.Equal(unwatched, await Refusal(guest.Http.GetAsync($"/web/game/1/vessaAds/double?zone=ExtraBonusAd&idBenefits={slice}")));
+    }
+
+    /// <summary>
+    /// A refusal that counts takes the form its count has in the player's language, by the rule the game's own texts follow: in
+    /// Arabic one and two in words of their own, three to ten in the plural, eleven and more in the singular; in English one coin.
+    /// The store's prices are all beyond ten, so the counts are charged to the wallet that every purchase goes through.
+    /// </summary>
+    [Theory]
+    [InlineData("ar-SA", Currency.Credits, 1, "تحتاج إلى جوهرة واحدة ولديك ٠.")]
+    [InlineData("ar-SA", Currency.Credits, 2, "تحتاج إلى جوهرتين ولديك ٠.")]
+    [InlineData("ar-SA", Currency.Credits, 3, "تحتاج إلى ٣ جواهر ولديك ٠.")]
+    [InlineData("ar-SA", Currency.Credits, 11, "تحتاج إلى ١١ جوهرة ولديك ٠.")]
+    [InlineData("ar-SA", Currency.Credits, 100, "تحتاج إلى ١٠٠ جوهرة ولديك ٠.")]
+    [InlineData("ar-SA", Currency.Coins, 2, "تحتاج إلى عملتين ولديك ٠.")]
+    [InlineData("ar-SA", Currency.Coins, 10, "تحتاج إلى ١٠ عملات ولديك ٠.")]
+    [InlineData("ar-EG", Currency.Coins, 1, "تحتاج إلى عملة واحدة ولديك ٠.")]
+    [InlineData("en-GB", Currency.Credits, 1, "You need 1 gem and have 0.")]
+    [InlineData("en-GB", Currency.Credits, 2, "You need 2 gems and have 0.")]
+    [InlineData("en-US", Currency.Coins, 1, "You need 1 coin and have 0.")]
+    [InlineData("de-DE", Currency.Coins, 1, "Du brauchst 1 Münze und hast 0.")]
+    [InlineData("pl-PL", Currency.Credits, 3, "Potrzebujesz 3 klejnotów, a masz 0.")]
+    public async Task A_refusal_of_a_count_takes_the_form_of_its_count_in_the_players_language(string language, Currency currency, long count, string refusal)
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest(language: language);
+        var wallet = backend.Get<Wallet>();
+        wallet.Charge(guest.Id, "TEST", new Money(currency, wallet.Balance(guest.Id, currency)));
+
+        using (Cultures.Speak(language))
+            Assert.Equal(refusal, Assert.Throws<ApiException>(() => wallet.Charge(guest.Id, "TEST", new Money(currency, count))).Message);
     }
 
     [Theory]

@@ -109,7 +109,7 @@ public sealed class LocalesTests
         { "nl_NL", ["Avatars", "Canada", "China", "Code", "Colombia", "Ecuador", "Extra bonus", "Finland", "Inbox", "India", "Japan", "Level", "Level {0}", "Mexico", "Peru", "Recent", "Stickers", "Team A", "Team B", "XP", "{0}d", "{0}m", "{0}s"] },
         { "pl_PL", ["Australia", "Austria", "Chile", "Peru", "Ranking"] },
         { "pt_BR", ["Argentina", "Chile", "China", "Coral", "Peru", "Popular", "Ranking", "Rival", "Social", "Total", "XP", "extras", "pt", "pts", "{0} pt", "{0} pts", "{0}d", "{0}h", "{0}s"] },
-        { "it_IT", ["Algeria", "Argentina", "Australia", "Austria", "Canada", "Colombia", "Ecuador", "Home", "India", "Indonesia", "Nickname", "Oh no!", "Password", "Round", "Round {0}", "Russia", "Social", "pt", "{0} pt"] },
+        { "it_IT", ["Algeria", "Argentina", "Australia", "Austria", "Canada", "Colombia", "Ecuador", "Home", "India", "Indonesia", "Nickname", "Oh no!", "Password", "Round", "Round {0}", "· {0} round", "Russia", "Social", "pt", "{0} pt"] },
     };
 
     [Theory]
@@ -391,6 +391,13 @@ public sealed class LocalesTests
     [InlineData("ar-SA", "Quorrel.livesContainers", 11, "١١ خانة حياة إضافية")]
     [InlineData("en-GB", Invitation, 2, "Ana invites you to a table of 2 players for 100 coins.")]
     [InlineData("en-GB", "PopupWaitingUsers.rounds", 2, "· 2 rounds")]
+    [InlineData("en-GB", "PopupWaitingUsers.rounds", 0, "· 0 rounds")]
+    [InlineData("en-GB", "PopupWaitingUsers.rounds", 1, "· 1 round")]
+    [InlineData("en-GB", "PopupWaitingUsers.points", 1, "· to 1 point")]
+    [InlineData("en-GB", "PopupWaitingUsers.points", 1000, "· to 1,000 points")]
+    [InlineData("en-GB", "PopupEndGame.NumPoints", 1, "1 pt")]
+    [InlineData("fr-FR", "PopupWaitingUsers.rounds", 1, "· 1 manche")]
+    [InlineData("pl-PL", "PopupEndGame.NumPoints", 1, "1 pkt")]
     [InlineData("pl-PL", "PopupEndGame.NumPoints", 5, "5 pkt")]
     public void A_text_that_counts_takes_the_form_of_its_count(string device, string key, long count, string shown)
     {

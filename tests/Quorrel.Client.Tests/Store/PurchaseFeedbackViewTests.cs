@@ -52,6 +52,26 @@ public class PurchaseFeedbackViewTests
         Assert.Equal((text, sprite), (widget.purchaseDescription.Text, widget.sprite.CachedSpriteName));
     }
 
+    /// <summary>A purchase of one coin, gem or life reads in the singular, in English and in the languages whose singular differs.</summary>
+    [GameTheory]
+    [InlineData("en-GB", "lobby.coins", 1, "1 coin")]
+    [InlineData("en-GB", "lobby.coins", 2, "2 coins")]
+    [InlineData("en-GB", "lobby.coins", 1000, "1,000 coins")]
+    [InlineData("en-GB", "lobby.credits", 1, "1 gem")]
+    [InlineData("en-GB", "lobby.lives", 1, "1 life")]
+    [InlineData("de-DE", "lobby.coins", 1, "1 Münze")]
+    [InlineData("fr-FR", "lobby.credits", 1, "1 gemme")]
+    [InlineData("ar-SA", "lobby.credits", 2, "٢ جوهرتان")]
+    public void A_single_coin_gem_or_life_reads_in_the_singular(string locale, string benefit, long value, string text)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+
+        Open(game, $$$"""{"currencyType": 5, "filterBenefits": [{"benefit": {"type": "INTEGER", "description": "{{{benefit}}}", "value": {{{value}}}}}]}""");
+
+        Assert.Equal(text, Shown(game).purchaseDescription.Text);
+    }
+
     [GameTheory]
     [InlineData("""{"currencyType": 0}""")]
     [InlineData("""{"currencyType": 0, "filterBenefits": [{"benefit": {"type": "STRING", "description": "lobby.points", "value": "x"}}]}""")]

@@ -167,27 +167,9 @@ public static class TimeUtils
     private static string? PluralForm(int count) => count == 1 ? null : CountForm(count);
 
     /// <summary>
-    /// The name of the form that a language with more numbers than singular and plural gives a count: Arabic's "One", "Two", "Few"
-    /// (three to ten), "Many" (eleven to ninety-nine, as the hundreds' last two figures) and "Other" (a hundred, a thousand and
-    /// their like), none for nought, which takes the plain plural; Polish's "Few" (two to four, not twelve to fourteen) and "Many"
-    /// (five and more); none in a language with only singular and plural.
+    /// The name of the form that the player's language gives a count (<see cref="Quorrel.GameServer.Texts.CountForms.Of"/>, the rule the
+    /// backend's texts follow too): "One" for a singular, Arabic's "Two", "Few", "Many" and "Other", Polish's "Few" and "Many"; none
+    /// for the plain plural.
     /// </summary>
-    public static string? CountForm(long count) => Quorrel.Assets.Locales.LocaleCode switch
-    {
-        "ar" => (count % 100) switch
-        {
-            _ when count == 1 => "One",
-            _ when count == 2 => "Two",
-            >= 3 and <= 10 => "Few",
-            >= 11 => "Many",
-            _ when count >= 100 => "Other",
-            _ => null,
-        },
-        "pl" when count != 1 => (count % 10, count % 100) switch
-        {
-            (>= 2 and <= 4, < 12 or > 14) => "Few",
-            _ => "Many",
-        },
-        _ => null,
-    };
+    public static string? CountForm(long count) => Quorrel.GameServer.Texts.CountForms.Of(Quorrel.Assets.Locales.LocaleCode, count);
 }
