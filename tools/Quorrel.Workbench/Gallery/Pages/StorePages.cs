@@ -25,6 +25,7 @@ internal sealed class StorePages : IGalleryPages
         new("store-currency-store-hourly-bonus-waiting", game => HourlyBonus(game, collect: true)) { Launches = true, SettleSeconds = 1 },
         new("store-purchase-feedback-coins", game => Feedback(game, """{"currencyType": 0, "be": [{"t": 2, "de": "lobby.coins", "int": 5000}]}""")) { Launches = true, SettleSeconds = 1 },
         new("store-purchase-feedback-gems", game => Feedback(game, """{"currencyType": 1, "be": [{"t": 2, "de": "lobby.credits", "int": 300}]}""")) { Launches = true, SettleSeconds = 1 },
+        new("store-purchase-feedback-one-gem", game => Feedback(game, """{"currencyType": 5, "be": [{"t": 2, "de": "lobby.credits", "int": 1}]}""")) { Launches = true, SettleSeconds = 1 },
         new("store-purchase-feedback-lives", game => Feedback(game, """{"currencyType": 5, "be": [{"t": 2, "de": "lobby.lives", "int": 1000}]}""")) { Launches = true, SettleSeconds = 1 },
         new("store-purchase-feedback-collecting", game =>
         {
