@@ -180,6 +180,34 @@ public sealed class ChangedPictureTests : IDisposable
         DrawsPartAndEndsWhole(() => band.AnchoredPosition = new Vector2(0, top), mayDrawAll: false);
     }
 
+    /// <summary>
+    /// Where something that moved reaches beyond the part drawn first, that strip is drawn in a second pass; what else changed, far
+    /// from it, is not drawn a second time, and the kept picture is still the whole one.
+    /// </summary>
+    [GameFact]
+    public void A_change_away_from_the_strip_that_another_moves_into_is_drawn_once()
+    {
+        var root = RectTransform.Create("Canvas");
+        root.SceneObject.Add<Canvas>();
+        var far = RectTransform.Create("Far", root);
+        (far.SizeDelta, far.AnchoredPosition) = (new Vector2(200), new Vector2(-600, 300));
+        var ring = new CountedImage { Color = Color.Red, Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.4f };
+        far.SceneObject.Add(ring);
+        var spark = RectTransform.Create("Spark", root);
+        spark.SizeDelta = new Vector2(60);
+        spark.SceneObject.Add(new CanvasImage { Color = Color.Green });
+        Compositor.DrawChanges(canvas, Size);
+
+        ring.Draws = 0;
+        ring.FillAmount = 0.3f;
+        spark.AnchoredPosition = new Vector2(-40, 0);
+        Assert.False(Compositor.DrawChanges(canvas, Size).IsEmpty);
+
+        Assert.Equal(1, ring.Draws);
+        using var whole = Whole();
+        Assert.Equal(whole.Pixels, kept.Pixels);
+    }
+
     [GameFact]
     public void A_picture_forgotten_or_of_a_new_size_is_drawn_whole()
     {
@@ -224,5 +252,16 @@ public sealed class ChangedPictureTests : IDisposable
         using var fresh = new SKCanvas(bitmap);
         Compositor.Draw(fresh, Size, isSnapshot);
         return bitmap;
+    }
+
+    private sealed class CountedImage : CanvasImage
+    {
+        public int Draws { get; set; }
+
+        protected override void DrawPicture(DrawContext context, Color color)
+        {
+            Draws++;
+            base.DrawPicture(context, color);
+        }
     }
 }

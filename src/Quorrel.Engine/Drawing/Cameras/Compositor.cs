@@ -169,7 +169,7 @@ public static class Compositor
             canvas.ClipRegion(part);
         }
 
-        PictureLog.DrawPart(part);
+        PictureLog.DrawPart(part, followsUp: !beginsPicture);
         DrawWhole(canvas, surface, isSnapshot: false, canvas.Context, beginsPicture);
         PictureLog.DrawPart(null);
         canvas.Restore();

@@ -32,6 +32,7 @@ internal static class PictureLog
     private static bool isKept;
     private static SKRegion? part;
     private static SKRectI partBounds;
+    private static bool isFollowingUp;
 
     /// <summary>Counts the pictures begun, to tell one from the next.</summary>
     public static long Picture => picture;
@@ -62,23 +63,30 @@ internal static class PictureLog
     public static bool IsOwnerMoving => IsOn && Owner is { IsMarkedInPicture: true, IsMoving: true };
 
     /// <summary>
-    /// Whether the object's drawing calls can be left out of the part being drawn now: it did not change, and drew nowhere in it.
+    /// Whether the object's drawing calls can be left out of the part being drawn now: it did not change, and drew nowhere in it. In a
+    /// pass that follows the first, what changed has already said where it draws now, and is left out alike.
     /// </summary>
     public static bool IsOutsidePart(SceneObject item) =>
-        part is not null && !item.IsMarkedInPicture && IsOutside(item.DrawnArea);
+        part is not null && (isFollowingUp || !item.IsMarkedInPicture) && IsOutside(item.DrawnArea);
 
     /// <summary>
     /// Whether nothing beneath the object, itself included, needs walking for the part being drawn now: none of it changed, and none
-    /// of it drew anywhere in that part.
+    /// of it drew anywhere in that part. In a pass that follows the first, the first has walked what changed and noted where all of
+    /// it draws now.
     /// </summary>
     public static bool IsTreeOutsidePart(SceneObject item) =>
-        part is not null && item.ChangedBelowIn != picture && IsOutside(item.TreeArea);
+        part is not null && (isFollowingUp || item.ChangedBelowIn != picture) && IsOutside(item.TreeArea);
 
     /// <summary>Sets the part of the surface that the pass being drawn covers; none while the whole is drawn.</summary>
-    public static void DrawPart(SKRegion? drawn)
+    /// <param name="followsUp">
+    /// The pass draws what the changed objects now cover beyond the part of the first: a changed object that draws only elsewhere, as
+    /// a ring that empties while a spark moves on, is not drawn a second time to be clipped away.
+    /// </param>
+    public static void DrawPart(SKRegion? drawn, bool followsUp = false)
     {
         part = IsOn && !isNotingAll ? drawn : null;
         partBounds = part?.Bounds ?? SKRectI.Empty;
+        isFollowingUp = part is not null && followsUp;
     }
 
     // Most tests fail on the bounds alone, without asking the region.
@@ -270,6 +278,7 @@ internal static class PictureLog
         isNotingAll = false;
         Owner = null;
         part = null;
+        isFollowingUp = false;
         foreach (var item in Marked)
         {
             item.IsMarkedInPicture = false;
