@@ -208,6 +208,68 @@ public sealed class ChangedPictureTests : IDisposable
         Assert.Equal(whole.Pixels, kept.Pixels);
     }
 
+    public static TheoryData<string> RingChanges => ["steps", "recolour", "thicken", "move", "grow", "steps turned", "a band across"];
+
+    /// <summary>
+    /// A ring's wedges draw its shape from a raster kept from the last picture; whatever changes, the picture is the one that
+    /// drawing the shape anew gives, pixel for pixel.
+    /// </summary>
+    [GameTheory]
+    [MemberData(nameof(RingChanges))]
+    public void A_ring_drawn_from_its_kept_shape_is_as_the_shape_drawn_anew(string change)
+    {
+        var root = RectTransform.Create("Canvas");
+        root.SceneObject.Add<Canvas>();
+        var holder = RectTransform.Create("Ring", root);
+        holder.SizeDelta = new Vector2(376);
+        holder.AnchoredPosition = new Vector2(-201.3f, 77.7f);
+        if (change == "steps turned")
+            holder.LocalEulerAngles = new Vector3(0, 0, 33);
+        var ring = new RoundRing { Color = new Color(0.2f, 0.8f, 0.4f), Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.8f };
+        holder.SceneObject.Add(ring);
+        var band = RectTransform.Create("Band", root);
+        (band.SizeDelta, band.AnchoredPosition) = (new Vector2(700, 37), new Vector2(900, 60));
+        band.SceneObject.Add(new CanvasImage { Color = new Color(1, 1, 1, 0.3f) });
+        Compositor.DrawChanges(canvas, Size);
+        AsDrawnAnew();
+
+        for (var step = 1; step <= 12; step++)
+        {
+            engine.Step(2);
+            ring.FillAmount = 0.8f - step * 0.06f;
+            switch (change)
+            {
+                case "recolour":
+                    ring.Color = new Color(0.1f * step % 1, 0.3f, 0.9f);
+                    break;
+                case "thicken":
+                    ring.Border = 20 + 4 * step;
+                    break;
+                case "move":
+                    holder.AnchoredPosition += new Vector2(3.3f, -1.7f);
+                    break;
+                case "grow":
+                    holder.SizeDelta += new Vector2(5);
+                    break;
+                case "a band across":
+                    band.AnchoredPosition = new Vector2(-200, 60 + 9 * step);
+                    break;
+            }
+
+            Compositor.DrawChanges(canvas, Size);
+            AsDrawnAnew();
+        }
+
+        void AsDrawnAnew()
+        {
+            Assert.True(RoundedShapes.KeptShapeCount > 0);
+            ring.IsDrawnAnew = true;
+            using var anew = Whole();
+            ring.IsDrawnAnew = false;
+            Assert.True(anew.Pixels.SequenceEqual(kept.Pixels), $"At {ring.FillAmount} the ring is not as drawn anew.");
+        }
+    }
+
     [GameFact]
     public void A_picture_forgotten_or_of_a_new_size_is_drawn_whole()
     {
@@ -263,5 +325,25 @@ public sealed class ChangedPictureTests : IDisposable
             Draws++;
             base.DrawPicture(context, color);
         }
+    }
+
+    private sealed class RoundRing : CanvasImage
+    {
+        public bool IsDrawnAnew { get; set; }
+
+        public float Border { get; set => SetDrawnProperty(ref field, value); } = 24;
+
+        protected override void DrawPicture(DrawContext context, Color color) =>
+            context.FillRounded(RectTransform.Rect, Radii, color, Border);
+
+        protected override void DrawPictureOnOwnLayer(DrawContext context, Color color)
+        {
+            if (IsDrawnAnew)
+                DrawPicture(context, color);
+            else
+                context.FillRoundedOnOwnLayer(RectTransform.Rect, Radii, color, Border);
+        }
+
+        private Vector4 Radii => new(Math.Min(RectTransform.Rect.Width, RectTransform.Rect.Height) / 2);
     }
 }

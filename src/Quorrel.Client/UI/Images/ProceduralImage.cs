@@ -113,6 +113,14 @@ public class ProceduralImage : Image
         context.Restore();
     }
 
+    protected override void DrawPictureOnOwnLayer(DrawContext context, Color color)
+    {
+        if (IsPlainColor && softEdge is null)
+            context.FillRoundedOnOwnLayer(RectTransform.Rect, Corners, color, BorderWidth);
+        else
+            DrawPicture(context, color);
+    }
+
     // A soft edge is a blur, which fades out within about three of its deviations.
     protected override float PictureSpread => Sharpness > 1 ? Sharpness : 0;
 

@@ -106,6 +106,9 @@ public class CanvasImage : Graphic, ILayoutSource
             context.FillRect(RectTransform.Rect, color);
     }
 
+    /// <summary>Draws the whole picture on a layer of its own, as each wedge of a radial fill does, where nothing lies beneath it.</summary>
+    protected virtual void DrawPictureOnOwnLayer(DrawContext context, Color color) => DrawPicture(context, color);
+
     protected internal override void Clip(DrawContext context, bool outside)
     {
         if (ShownSprite is { } sprite)
@@ -153,7 +156,7 @@ public class CanvasImage : Graphic, ILayoutSource
         context.Canvas.ClipRect(HalfPlane(whole).ToSkia(), antialias: false);
         context.Canvas.SaveLayer();
         context.SetTransform(Transform.LocalToWorld);
-        DrawPicture(context, color);
+        DrawPictureOnOwnLayer(context, color);
         FadeBeyondHalfTurn(context, toDegrees - 180);
         context.Canvas.Restore();
         context.Restore();

@@ -65,6 +65,7 @@ internal static class RasterCache
     /// </summary>
     public static void ForgetUnused()
     {
+        RoundedShapes.ForgetKeptShapes();
         foreach (var (recipe, entry) in Entries)
         {
             if (entry.LastUsed != picture)
