@@ -270,6 +270,23 @@ public sealed class ChangedPictureTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A mask draws nothing of its own, so it lies outside every part drawn again; what it cuts is still cut there.
+    /// </summary>
+    [GameFact]
+    public void A_change_under_a_mask_is_cut_by_it_when_only_a_part_is_drawn()
+    {
+        var mask = new SceneObject("Mask").Add(new SpriteMask { Sprite = Sprite.White, Size = new Vector2(50, 200) });
+        mask.Transform.Position = new Vector3(20, 0, 0);
+        box.MaskInteraction = MaskInteraction.VisibleInside;
+        var other = new SceneObject("Other").Add(new SpriteRenderer { Sprite = Sprite.White, Size = new Vector2(120), Color = Color.Green });
+        other.Transform.Position = new Vector3(-300, -300, 0);
+        Compositor.DrawChanges(canvas, Size);
+
+        DrawsPartAndEndsWhole(() => box.Color = Color.Blue, mayDrawAll: false);
+        DrawsPartAndEndsWhole(() => other.Transform.Position = new Vector3(-280, -300, 0), mayDrawAll: false);
+    }
+
     [GameFact]
     public void A_picture_forgotten_or_of_a_new_size_is_drawn_whole()
     {

@@ -76,8 +76,12 @@ internal static class DrawList
                 continue;
             }
 
-            var isMask = IsMask(renderer);
-            var key = isMask ? HashCode.Combine(renderer.FullLookKey, renderer.Transform.LocalToWorld) : renderer.FullLookKey;
+            // The material is looked up once: an engine object's null test asks whether it was destroyed.
+            var material = renderer.CurrentMaterial;
+            var isMask = IsMask(renderer, material);
+            entries[i].IsMask = isMask;
+            var look = renderer.LookKeyWith(material);
+            var key = isMask ? HashCode.Combine(look, renderer.Transform.LocalToWorld) : look;
             if (key != entries[i].LookKey)
             {
                 entries[i].LookKey = key;
@@ -125,11 +129,14 @@ internal static class DrawList
         queue.Clear();
         masks.Clear();
         var view = camera?.WorldBounds ?? default;
-        foreach (var entry in Entries)
+        var isDrawingPart = PictureLog.IsDrawingPart;
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(Entries))
         {
-            // What the part being drawn leaves out costs no bounds; a mask may still cut what is drawn there.
+            // What the part being drawn leaves out costs no bounds; a mask may still cut what is drawn there. While only a part is
+            // drawn, the changed looks were just looked over, which noted the masks.
             var renderer = entry.Renderer;
-            if (renderer.IsActiveAndEnabled && (renderer is Canvas || IsMask(renderer) || !PictureLog.IsOutsidePart(renderer.SceneObject))
+            if (renderer.IsActiveAndEnabled
+                && (renderer is Canvas || (isDrawingPart ? entry.IsMask : IsMask(renderer)) || !PictureLog.IsOutsidePart(renderer.SceneObject))
                 && (camera is null ? renderer.IsOverlay : renderer.IsInView(camera, view))
                 && !masks.TryAdd(renderer))
             {
@@ -138,7 +145,9 @@ internal static class DrawList
         }
     }
 
-    private static bool IsMask(Renderer renderer) => renderer is SpriteMask || renderer.CurrentMaterial is { IsMaskSurface: true };
+    private static bool IsMask(Renderer renderer) => IsMask(renderer, renderer.CurrentMaterial);
+
+    private static bool IsMask(Renderer renderer, Material? material) => renderer is SpriteMask || material is { IsMaskSurface: true };
 
     private record struct Entry(Renderer Renderer) : IComparable<Entry>
     {
@@ -147,6 +156,9 @@ internal static class DrawList
         public bool HasOrder { get; set; }
 
         public int LookKey { get; set; }
+
+        /// <summary>Whether the renderer served as a mask when the looks were last looked over.</summary>
+        public bool IsMask { get; set; }
 
         public readonly int CompareTo(Entry other) => Order.CompareTo(other.Order);
     }

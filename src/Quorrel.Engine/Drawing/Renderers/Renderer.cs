@@ -103,8 +103,11 @@ public abstract class Renderer : SceneBehaviour
     /// </summary>
     private protected virtual int LookKey => 0;
 
-    internal int FullLookKey =>
-        HashCode.Combine(LookKey, SortingLayer, SortingOrder, MaskInteraction, CurrentMaterial, CurrentMaterial?.Version);
+    internal int FullLookKey => LookKeyWith(CurrentMaterial);
+
+    /// <summary>The <see cref="FullLookKey"/> with the material in use, once it has been looked up.</summary>
+    internal int LookKeyWith(Material? material) =>
+        HashCode.Combine(LookKey, SortingLayer, SortingOrder, MaskInteraction, material, material?.Version);
 
     /// <summary>Has the renderer drawn again in the next picture.</summary>
     internal virtual void MarkChanged() => PictureLog.MarkLook(SceneObject);
