@@ -44,6 +44,10 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     private bool hasSeenUserVariables;
     private int fixedStepFrame = -1;
 
+    // What the waiting commands were last offered to: they are offered again only once something that could take one has come.
+    private long offeredArrivals = -1;
+    private int offeredRoom = RequestObservers.NoRoom;
+
     public BaseSmartfoxTransport() => observers = new RequestObservers(() => arrivals);
 
     public GameServerClient SmartFox
@@ -110,7 +114,11 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
     public void UnregisterServerListener(object listener, string eventName, Action<IServerCommand> handler) =>
         listeners.RemoveNow(listener, eventName, handler);
 
-    public void AddServerCommandListeners() => listeners.ApplyAdditions();
+    public void AddServerCommandListeners()
+    {
+        if (listeners.ApplyAdditions())
+            offeredArrivals = -1;
+    }
 
     public void RemoveServerCommandListeners() => listeners.ApplyRemovals();
 
@@ -259,6 +267,16 @@ public partial class BaseSmartfoxTransport : ISmartFoxTransport, IPostInjectionH
         // Removals go first, so a listener that registers anew within one frame keeps its new handlers.
         RemoveServerCommandListeners();
         AddServerCommandListeners();
+
+        // A command that nobody took waits for a new listener, or for the room of the request that waits for it: nothing else can
+        // take it, for a request asked after it never does. Until then offering it again would only find nobody once more.
+        var room = GetLastJoinedRoom()?.Id ?? RequestObservers.NoRoom;
+        if (arrivals == offeredArrivals && room == offeredRoom)
+            return;
+
+        // What a taker brings, a command or a listener, is offered in the next frame, as before.
+        offeredArrivals = arrivals;
+        offeredRoom = room;
 
         var count = commands.Count;
         var kept = 0;

@@ -22,11 +22,14 @@ internal sealed class ServerListeners
         removals.Clear();
     }
 
-    public void ApplyAdditions()
+    /// <summary>Whether anyone was added.</summary>
+    public bool ApplyAdditions()
     {
+        var any = additions.Count > 0;
         foreach (var (name, entry) in additions)
             active[name] = [.. active.GetValueOrDefault(name, []), entry];
         additions.Clear();
+        return any;
     }
 
     /// <summary>False when nobody listens to the command's name.</summary>
