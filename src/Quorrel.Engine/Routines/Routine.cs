@@ -7,6 +7,11 @@ public sealed class Routine : IPending
 {
     private static readonly List<Routine> Running = [];
 
+    // How many routines wait for the fixed step and for the end of the frame: those phases, which come ten times a frame at rest
+    // and once, need not look through every routine when none does.
+    private static int waitingForFixedStep;
+    private static int waitingForEndOfFrame;
+
     private readonly Stack<IEnumerator> stack = new();
     private object? awaited;
     private double due;
@@ -25,6 +30,16 @@ public sealed class Routine : IPending
     internal IEnumerator Root { get; }
 
     private FramePhase Phase => (awaited as Wait)?.Phase ?? FramePhase.Update;
+
+    private object? Awaited
+    {
+        set
+        {
+            Count(awaited, -1);
+            awaited = value;
+            Count(awaited, 1);
+        }
+    }
 
     /// <summary>Starts a routine that belongs to no behaviour and outlives every scene.</summary>
     public static Routine Run(IEnumerator steps)
@@ -79,7 +94,14 @@ public sealed class Routine : IPending
 
     internal static void Resume(FramePhase phase)
     {
-        if (phase is not (FramePhase.Update or FramePhase.FixedStep or FramePhase.EndOfFrame))
+        var isWaitedFor = phase switch
+        {
+            FramePhase.Update => true,
+            FramePhase.FixedStep => waitingForFixedStep > 0,
+            FramePhase.EndOfFrame => waitingForEndOfFrame > 0,
+            _ => false,
+        };
+        if (!isWaitedFor)
             return;
         for (int i = 0, count = Running.Count; i < count; i++)
         {
@@ -145,7 +167,7 @@ public sealed class Routine : IPending
     /// <summary>False when what was yielded is over already.</summary>
     private bool Suspend(object? yielded)
     {
-        awaited = yielded;
+        Awaited = yielded;
         yieldedInFrame = Clock.FrameCount;
         switch (yielded)
         {
@@ -182,8 +204,16 @@ public sealed class Routine : IPending
         }
 
         var waiters = ended;
-        (awaited, ended) = (null, null);
+        (Awaited, ended) = (null, null);
         waiters?.Invoke();
+    }
+
+    private static void Count(object? yielded, int change)
+    {
+        if (yielded == Wait.FixedStep)
+            waitingForFixedStep += change;
+        else if (yielded == Wait.EndOfFrame)
+            waitingForEndOfFrame += change;
     }
 
     private static double Now(Wait wait) => wait.IsRealTime ? Clock.PreciseRealTime : Clock.PreciseTime;

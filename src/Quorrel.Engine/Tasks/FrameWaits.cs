@@ -34,6 +34,8 @@ internal static class FrameWaits
     public static void Poll(FramePhase phase)
     {
         var entries = ByPhase[(int)phase];
+        if (entries.Count == 0)
+            return;
         for (int i = 0, count = entries.Count; i < count; i++)
         {
             var (task, condition, token, _) = entries[i];

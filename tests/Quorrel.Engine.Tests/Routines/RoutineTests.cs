@@ -147,6 +147,52 @@ public sealed class RoutineTests : IDisposable
         Assert.DoesNotContain("stalled ended", journal);
     }
 
+    [GameFact]
+    public void A_routine_that_waits_for_the_fixed_step_or_the_end_of_the_frame_resumes_in_each_one_and_after_the_drawing()
+    {
+        var fixedSteps = 0;
+        void Stepped() => fixedSteps++;
+        void Drawn() => journal.Add("drawn");
+        FrameLoop.Add(FramePhase.FixedStep, Stepped);
+        FrameLoop.Add(FramePhase.Draw, Drawn);
+        try
+        {
+            var stepping = host.StartRoutine(Every("fixed", Wait.FixedStep));
+            host.StartRoutine(Steps("once", Wait.EndOfFrame));
+            engine.Step();
+            Assert.Equal(["once began", "drawn", "once ended", "once cleaned up"], journal.Where(line => line != "fixed"));
+
+            // Ten fixed steps of a frame after a rest, as in a lobby at rest, each resume it once.
+            journal.Clear();
+            fixedSteps = 0;
+            FrameLoop.Step(0.2f, restedSeconds: 0.2f);
+            Assert.InRange(fixedSteps, 9, 10);
+            Assert.Equal(fixedSteps, journal.Count(line => line == "fixed"));
+
+            // One that ends leaves the others waiting where they were.
+            host.StopRoutine(stepping);
+            host.StartRoutine(Steps("again", Wait.EndOfFrame));
+            journal.Clear();
+            engine.Step();
+            Assert.Equal(["drawn", "again ended", "again cleaned up"], journal.Where(line => line != "fixed"));
+            Assert.DoesNotContain("fixed", journal);
+        }
+        finally
+        {
+            FrameLoop.Remove(FramePhase.FixedStep, Stepped);
+            FrameLoop.Remove(FramePhase.Draw, Drawn);
+        }
+    }
+
+    private IEnumerator Every(string name, object wait)
+    {
+        while (true)
+        {
+            journal.Add(name);
+            yield return wait;
+        }
+    }
+
     private void Ping() => journal.Add("ping");
 
     private IEnumerator Steps(string name, object wait)
