@@ -62,8 +62,9 @@ public sealed class FooterSelector : Actor
     {
         while (true)
         {
-            if (holdsHighlight && objectToMove != null && !Tweens.IsTweening(objectToMove)
-                && Vector3.DistanceSquared(objectToMove.Position, Transform.Position) > 0.01f)
+            // Whether the highlight has strayed is asked before whether it slides, which looks through every tween.
+            if (holdsHighlight && objectToMove != null && Vector3.DistanceSquared(objectToMove.Position, Transform.Position) > 0.01f
+                && !Tweens.IsTweening(objectToMove))
             {
                 objectToMove.Position = Transform.Position;
             }
