@@ -36,6 +36,34 @@ public sealed class TransportTests : IDisposable
         game.ExpectError("Failed to execute event 'test.news'");
     }
 
+    /// <summary>
+    /// Commands that nobody takes are not looked at again until something comes that might take them; what a taker brings while they
+    /// are offered is among what comes, and is offered in the next frame.
+    /// </summary>
+    [GameFact]
+    public void A_command_that_a_taker_brings_is_offered_in_the_next_frame_and_one_nobody_takes_waits_through_quiet_frames()
+    {
+        client.SubscribeToServerEvent(this, "test.first", _ =>
+        {
+            heard.Add("first");
+            Receive("test.news");
+        });
+        Listen(this, "news");
+        Receive("test.unheard");
+        game.Step();
+
+        Receive("test.first");
+        game.Step();
+        Assert.Equal(["first"], heard);
+        game.Step();
+        Assert.Equal(["first", "news"], heard);
+
+        game.Step(30);
+        client.SubscribeToServerEvent(this, "test.unheard", _ => heard.Add("unheard"));
+        game.Step();
+        Assert.Equal(["first", "news", "unheard"], heard);
+    }
+
     [GameFact]
     public void A_listener_that_registers_anew_keeps_only_its_new_handlers_and_a_destroyed_one_takes_nothing()
     {
