@@ -73,9 +73,21 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
     /// <summary>An empty code: the player shows no country.</summary>
     public void SetCountry(long id, string country) => database.Execute($"UPDATE accounts SET country = {country} WHERE id = {id}");
 
+    /// <summary>
+    /// The sign-ins of one kind that an account keeps: a player connects a platform account once on each of his devices. One more
+    /// is refused, and those it has keep opening it.
+    /// </summary>
+    public const int LoginsEach = 5;
+
     /// <summary>Lets a second secret open an account, as when a guest connects a platform account.</summary>
+    /// <exception cref="ApiException">The account has its <see cref="LoginsEach"/> sign-ins of that kind already.</exception>
     public void AddLogin(long id, AuthType type, string secret) => database.Transaction(() =>
     {
+        if (database.Number($"SELECT count(*) FROM logins WHERE account_id = {id} AND auth_type = {type}") >= LoginsEach)
+        {
+            throw ApiException.Conflict("This account has as many sign-ins of that kind as it can keep.");
+        }
+
         database.Execute($"INSERT INTO logins (auth_type, secret_hash, account_id) VALUES ({type}, {Secrets.Hash(secret)}, {id})");
         database.Execute($"UPDATE accounts SET auth_type = {type} WHERE id = {id}");
     });

@@ -9,6 +9,7 @@ namespace Quorrel.Backend.Account;
 /// </summary>
 public static class CountryNames
 {
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, LocalText> ByCode =
         new(Catalogue.Read<Dictionary<string, LocalText>>("Account/country-names.json"), StringComparer.OrdinalIgnoreCase);
 

@@ -8,6 +8,7 @@ namespace Quorrel.Backend.Account;
 /// </summary>
 internal sealed class SocialLoginFeature(Accounts accounts, SignUps signUps, Tokens tokens, Maintenance maintenance, Countries countries) : BackendFeature
 {
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, (AuthType Type, string Field)> Providers = new()
     {
         ["facebook"] = (AuthType.Facebook, "token"),

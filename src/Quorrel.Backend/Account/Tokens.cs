@@ -11,7 +11,7 @@ public enum TokenKind
 [BackendService]
 public sealed class Tokens(Database database, TimeProvider time)
 {
-    private const int KeptPerAccountAndKind = 16;
+    public const int KeptPerAccountAndKind = 16;
 
     public static TimeSpan LifetimeOf(TokenKind kind) => kind switch
     {

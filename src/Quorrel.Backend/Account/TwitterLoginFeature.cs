@@ -19,10 +19,12 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
     private const string TokenPrefix = "test-twitter-";
     private static readonly TimeSpan AttemptLifetime = TimeSpan.FromMinutes(10);
 
+    [Bounded("a sign-in started, ten at once and one every six seconds a network or account, each let go after ten minutes")]
     private readonly ConcurrentDictionary<string, Attempt> attempts = new(StringComparer.Ordinal);
 
     // Every attempt lives as long, so the order they were opened in is the order they end in: forgetting the ended ones only
     // looks at the oldest few.
+    [Bounded("as attempts")]
     private readonly ConcurrentQueue<(string Key, DateTimeOffset Until)> opened = new();
 
     // A player taps the sign-in button a few times at most; anything faster from one address is a script.

@@ -13,6 +13,7 @@ internal sealed class CdnFeature(All<IPictureSource> sources, ILogger<CdnFeature
 
     private static readonly string[] PictureEndings = ["/tablethd/image.png", "/mobilehd/image.png"];
 
+    [Bounded(BoundedAttribute.GameData)]
     private readonly Dictionary<string, string> files = Catalogue.Files
         .Where(file => file.Contains(Folder, StringComparison.Ordinal))
         .ToDictionary(file => file[(file.IndexOf(Folder, StringComparison.Ordinal) + Folder.Length)..].ToLowerInvariant());

@@ -11,6 +11,7 @@ internal static class SvgRasteriser
     /// and, where several backends run side by side as the tests' do, by each of them. A picture is a pure function of its SVG and
     /// size, and its bytes are only ever read.
     /// </summary>
+    [Bounded("the last 2,048 pictures drawn, all let go at once past them")]
     private static readonly ConcurrentDictionary<(string Svg, int Width, int Height), byte[]> Drawn = new();
 
     /// <summary>Faces are made per player: past this many pictures the list starts afresh, and each is drawn again when next asked for.</summary>

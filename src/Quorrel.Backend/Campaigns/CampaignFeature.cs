@@ -11,7 +11,9 @@ namespace Quorrel.Backend.Campaigns;
 /// The campaign server. A knock is answered with the campaign put up for its decision point, or with an empty decision, exactly "{}".
 /// The shipped campaigns (<c>campaigns.json</c>) answer decision points that a player knocks by choice, such as the lobby's news
 /// button, and the closing of the older coins store, which offers the free coins' video while it can pay; the one the game knocks by
-/// itself on arriving in a lobby shows nothing but lays out the older lobby's buttons. Decisions and shown pages that the game reports are kept in order.
+/// itself on arriving in a lobby shows nothing but lays out the older lobby's buttons. Decisions and shown pages that the game reports are kept in order,
+/// the newest of them (<see cref="CampaignBoard.KeptReports"/>). A knock's decision point and client data are a name and a few values:
+/// longer ones are refused.
 /// </summary>
 internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> offers, All<ICampaignWriter> writers) : BackendFeature
 {
@@ -29,6 +31,11 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
             (Caller caller, [FromQuery(Name = WebRoutes.Web.CampaignQueryKeys.DecisionPoint)] string? decisionPoint,
                 [FromQuery(Name = WebRoutes.Web.CampaignQueryKeys.ClientData)] string? clientData) =>
             {
+                if (decisionPoint?.Length > CampaignBoard.LongestDecisionPoint || clientData?.Length > CampaignBoard.LongestClientData)
+                {
+                    throw ApiException.BadRequest("A knock names a decision point and a few values.");
+                }
+
                 board.Heard(decisionPoint, clientData);
                 if (decisionPoint is not null && Written(caller.AccountId, decisionPoint, clientData) is { } written)
                 {
@@ -117,7 +124,7 @@ public interface ICampaignOffer
     void Decided(long accountId, int actionDecisionId, int decision);
 }
 
-/// <summary>The campaigns put up for decision points, and what the game has reported about them.</summary>
+/// <summary>The campaigns put up for decision points, and the newest of what the game has reported about them.</summary>
 [BackendService]
 public sealed class CampaignBoard
 {
@@ -127,9 +134,16 @@ public sealed class CampaignBoard
     /// </summary>
     public const string LayoutDecisionPoint = "INIT_CONFIG";
 
+    /// <summary>The knocks and the reports kept, the newest of all players': each one past them lets go of the oldest.</summary>
+    public const int KeptKnocks = 200, KeptReports = 200;
+
+    /// <summary>The longest decision point and client data that a knock may name: the game's are a name and a few values.</summary>
+    public const int LongestDecisionPoint = 64, LongestClientData = 2_000;
+
+    [Bounded("the shipped campaigns' decision points, and those that the developer's tools put up")]
     private readonly ConcurrentDictionary<string, string> campaigns = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<string> reports = new();
-    private readonly ConcurrentQueue<(string? DecisionPoint, string? ClientData)> knocks = new();
+    private readonly NewestKept<string> reports = new(KeptReports);
+    private readonly NewestKept<(string? DecisionPoint, string? ClientData)> knocks = new(KeptKnocks);
 
     public CampaignBoard()
     {
@@ -149,10 +163,10 @@ public sealed class CampaignBoard
     /// What was reported, in order: "action {id} {decision}" for each decision, "show {id}" for each page shown, and "showed {id} seen"
     /// or "showed {id} taken" for the older screens' campaigns.
     /// </summary>
-    public IReadOnlyList<string> Reports => [.. reports];
+    public IReadOnlyList<string> Reports => reports.Snapshot();
 
-    /// <summary>Every knock asked about, with its client data as the JSON text it came in.</summary>
-    public IReadOnlyList<(string? DecisionPoint, string? ClientData)> Knocks => [.. knocks];
+    /// <summary>The knocks asked about, with their client data as the JSON text it came in.</summary>
+    public IReadOnlyList<(string? DecisionPoint, string? ClientData)> Knocks => knocks.Snapshot();
 
     /// <summary>Answers every knock of that decision point with this campaign (a JSON object with "tree" and "actions").</summary>
     public void PutUp(string decisionPoint, string campaignJson) => campaigns[decisionPoint] = campaignJson;
@@ -197,7 +211,7 @@ public sealed class CampaignBoard
         (decision[CampaignKeys.DecisionKeys.Id] is JsonValue value && value.TryGetValue<int>(out var own) && own == id)
         || decision.Any(child => child.Value is JsonObject next && HasDecision(next, id));
 
-    internal void Heard(string? decisionPoint, string? clientData) => knocks.Enqueue((decisionPoint, clientData));
+    internal void Heard(string? decisionPoint, string? clientData) => knocks.Add((decisionPoint, clientData));
 
-    internal void Record(string report) => reports.Enqueue(report);
+    internal void Record(string report) => reports.Add(report);
 }

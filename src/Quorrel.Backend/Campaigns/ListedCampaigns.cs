@@ -10,6 +10,7 @@ namespace Quorrel.Backend.Campaigns;
 /// </summary>
 public static class ListedCampaigns
 {
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, JsonObject> ByName = Catalogue.Read<Dictionary<string, JsonObject>>("Campaigns/listed-campaigns.json");
 
     /// <summary>The campaign object of that name, its words in the language of the player being answered.</summary>

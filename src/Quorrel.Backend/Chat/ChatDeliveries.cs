@@ -19,6 +19,7 @@ public sealed class ChatDeliveries(TimeProvider time)
     private const int SweepEvery = 4096;
 
     private readonly Lock gate = new();
+    [Bounded("the newest 100 lines a receiver, and receivers of no recent line swept away")]
     private readonly Dictionary<long, Queue<Delivered>> byReceiver = [];
     private int sinceSweep;
 

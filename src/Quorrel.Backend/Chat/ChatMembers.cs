@@ -7,6 +7,7 @@ public sealed record ChatMember(long IdUser, string Nickname);
 public sealed class ChatMembers
 {
     private readonly Lock gate = new();
+    [Bounded("the lobby rooms of the catalogue, and in each the players online in it")]
     private readonly Dictionary<string, List<ChatMember>> byRoom = [];
 
     /// <returns>False when the player was in the room already.</returns>

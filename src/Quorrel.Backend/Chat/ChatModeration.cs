@@ -61,6 +61,8 @@ public sealed class ChatModeration(Database database, Accounts accounts, ChatDel
             {
                 SanctionIfDue(account, now);
             }
+
+            ChatReportRetention.Trim(database, reporter, now);
         });
         return id;
     }

@@ -7,6 +7,7 @@ namespace Quorrel.Backend.Data;
 /// <summary>The buttons that each zone of the game's interface shows beside its own, from the catalogue, in the caller's language.</summary>
 internal sealed class GameUiButtonsFeature : BackendFeature
 {
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, JsonArray> ButtonsByZone = Catalogue.Read<Dictionary<string, JsonArray>>("Data/gameui-buttons.json");
 
     public override void MapRoutes(Routes routes) =>

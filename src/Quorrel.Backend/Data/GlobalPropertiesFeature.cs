@@ -20,9 +20,11 @@ internal sealed class GlobalPropertiesFeature(BackendOptions options) : BackendF
     /// <summary>The feature whose flags say who plays in the older lobby, as the game names it.</summary>
     public const string OlderLobbyFeature = "alt.lobby.enabled";
 
+    [Bounded(BoundedAttribute.GameData)]
     private readonly JsonObject merged = WithFlags(
         Merge(Catalogue.Files.Where(file => file.EndsWith(FragmentName, StringComparison.Ordinal))), OlderLobbyFeature, options.OlderLobby);
 
+    [Bounded("one a language of the game's")]
     private readonly ConcurrentDictionary<string, string> templateByCulture = new(StringComparer.Ordinal);
 
     public override void MapRoutes(Routes routes) => routes.Host.MapGet(WebRoutes.GameHost.GlobalProperties, Serve);

@@ -11,8 +11,10 @@ namespace Quorrel.Backend.Economy;
 internal sealed class DeductionsFeature(Wallet wallet) : BackendFeature
 {
     /// <summary>Each reason that the client sends, by the name of the rule whose prices it may take.</summary>
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> RuleOfReason = Catalogue.Read<Dictionary<string, string>>("Economy/deductions.json");
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, Money[]> Prices = ReadPrices();
 
     public override void MapCommands(RealtimeRoutes commands) => commands.On(Commands.Lobby.DeleteCurrency, request =>

@@ -30,6 +30,7 @@ internal sealed class MatchBank(
     /// <summary>How the ledger names what a settled match paid its player.</summary>
     public const string RewardReason = "GAME_REWARD";
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, Currency> WalletCurrencies = new()
     {
         [MatchReward.Coins] = Currency.Coins,

@@ -48,6 +48,7 @@ public static class Confusables
         "\u1D00A\u0299B\u1D04C\u1D05D\u1D07E\uA730F\u0262G\u029CH\u026AI\u1D0AJ\u1D0BK\u029FL\u1D0DM\u0274N\u1D0FO\u1D18P"
         + "\uA7AFQ\u0280R\uA731S\u1D1BT\u1D1CU\u1D20V\u1D21W\u028FY\u1D22Z\u028Bv\u2C71v";
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<char, char> Drawn = Enumerable.Range(0, DrawnAs.Length / 2)
         .ToDictionary(i => DrawnAs[2 * i], i => DrawnAs[(2 * i) + 1]);
 
@@ -112,6 +113,7 @@ public static class Confusables
             // Latin letters, digits and a sign that readers take for one another
             + "Ilǀl1l|lıi0OɑaɡgſfƖl";
 
+        [Bounded(BoundedAttribute.GameData)]
         private static readonly Dictionary<char, string> Looks = Read();
 
         public static string Skeleton(string text)

@@ -10,6 +10,7 @@ public sealed class RateLimit<TKey>(TimeProvider time, int burst, TimeSpan every
     /// <summary>Past this many keys the full buckets are let go, so a flood of new keys cannot grow the table for ever.</summary>
     private const int PruneAbove = 10_000;
 
+    [Bounded("a key that asked lately: past 10,000, those whose goes are full again are let go")]
     private readonly Dictionary<TKey, Bucket> buckets = [];
     private readonly Lock gate = new();
     private int pruneAt = PruneAbove;

@@ -7,6 +7,7 @@ namespace Quorrel.Backend.Hosting;
 /// </summary>
 public static class Refusals
 {
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, LocalText> ByEnglish = Catalogue.Read<LocalText[]>("Hosting/refusals.json")
         .ToDictionary(text => text.In(Cultures.LastResort), StringComparer.Ordinal);
 

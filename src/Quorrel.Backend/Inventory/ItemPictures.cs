@@ -11,6 +11,7 @@ public sealed class ItemPictures : IPictureSource
 {
     private const string Folder = "items/";
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, (string Face, string Edge, string Light)> PawnColours = new()
     {
         ["classic"] = ("#2F9BF5", "#1763B8", "#B0DBFF"),
@@ -19,6 +20,7 @@ public sealed class ItemPictures : IPictureSource
         ["ember"] = ("#FF8A34", "#B84E12", "#FFD59E"),
     };
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, (string Face, string Edge, string Pip)> DiceColours = new()
     {
         ["ivory"] = ("#FFF6E3", "#D9BE8A", "#1B1440"),
@@ -27,6 +29,7 @@ public sealed class ItemPictures : IPictureSource
     };
 
     // Each avatar is its own animal, drawn in its colours.
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, Func<string>> Avatars = new()
     {
         ["fox"] = () => Fox(("#FF8A34", "#B84E12")),

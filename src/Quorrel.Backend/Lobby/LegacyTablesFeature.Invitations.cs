@@ -14,6 +14,7 @@ internal sealed partial class LegacyTablesFeature
     public const long ChallengeBet = MinBet;
 
     /// <summary>Who is asked to which table, under the nickname of the one who asked, as the answer names him.</summary>
+    [Bounded("one an invitee online and inviter of a table still open, let go as it closes")]
     private readonly Dictionary<(long Invitee, string Inviter), Guid> invitations = [];
 
     private void Challenge(CommandRequest request) =>

@@ -26,6 +26,7 @@ internal sealed partial class LegacyTablesFeature(
     public const int MaxRounds = 3;
 
     /// <summary>The matches that were opened as tables; only these carry the settings a listing reads.</summary>
+    [Bounded(BoundedAttribute.Matches)]
     private readonly HashSet<Guid> tables = [];
 
     // The older client names its player by a token in the query, not in a header, so the route checks that token itself.

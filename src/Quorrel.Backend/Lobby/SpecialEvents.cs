@@ -65,6 +65,7 @@ public sealed record ScheduledEvent(SpecialEvent Event, DateTimeOffset Start, Da
 [BackendService]
 public sealed class SpecialEventPictures : IPictureSource
 {
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, (string Sky, string Ground, string Accent, bool Ludo)> Looks = new(StringComparer.Ordinal)
     {
         ["gemrush"] = ("#3E2FA3", "#6B57E0", "#2EE6C5", false),

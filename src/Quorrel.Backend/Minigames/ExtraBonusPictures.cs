@@ -18,6 +18,7 @@ public sealed class ExtraBonusPictures : IPictureSource
     private const int Rays = 24;
     private const int Bulbs = 20;
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> Pictures = new(StringComparer.Ordinal)
     {
         [Folder + "extrabonus/free/background"] = Rayed("#FFD36B", "#FFC532"),

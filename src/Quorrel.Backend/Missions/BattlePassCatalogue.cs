@@ -29,6 +29,7 @@ public sealed record BattlePassCatalogue(
 {
     public static BattlePassCatalogue Default { get; } = Catalogue.Read<BattlePassCatalogue>("Missions/battle-pass.json");
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, Currency> Currencies = new(StringComparer.OrdinalIgnoreCase)
     {
         ["lobby.coins"] = Currency.Coins,

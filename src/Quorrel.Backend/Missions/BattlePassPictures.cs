@@ -8,6 +8,7 @@ public sealed class BattlePassPictures : IPictureSource
 {
     private const string Folder = "graphicsresources/mobile/glimmerdeck/inventory/currency/";
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> Drawings = new()
     {
         ["gold"] = """

@@ -21,6 +21,7 @@ internal sealed class MatchAtoms(Database database, TimeProvider time, PlayerVar
     /// <summary>How long an issued atom is kept: past the day of the missions it can count for.</summary>
     private static readonly TimeSpan IssuedKept = TimeSpan.FromDays(2);
 
+    [Bounded("an entry a player with atoms waiting, 64 each, taken when he asks for them")]
     private readonly ConcurrentDictionary<long, ConcurrentQueue<WireObject>> waiting = new();
 
     public const string MatchPlayed = "quorrel.matchPlayed";

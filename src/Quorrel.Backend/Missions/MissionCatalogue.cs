@@ -52,6 +52,7 @@ public sealed record MissionReward(string Description, long Amount);
 public sealed record MissionDefinition(
     int Id, string Uid, string Category, int Goal, LocalText Title, LocalText Description, QuestDefinition[] Quests, MissionReward[] Rewards)
 {
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, Currency> Currencies = new(StringComparer.OrdinalIgnoreCase)
     {
         ["lobby.coins"] = Currency.Coins,

@@ -8,6 +8,7 @@ public sealed class MissionPictures : IPictureSource
 {
     private const string Folder = "graphicsresources/mobile/glimmerdeck/missions/missions_archetype/";
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> Drawings = new()
     {
         ["play"] = """

@@ -8,6 +8,7 @@ namespace Quorrel.Backend.Net;
 /// </summary>
 public sealed class Countries(BackendOptions options) : BackendFeature
 {
+    [Bounded(BoundedAttribute.GameData)]
     private readonly Dictionary<string, int> dialingCodes = Catalogue.Read<Dictionary<string, int>>("Net/dialing-codes.json");
 
     public override void MapRoutes(Routes routes) => routes.Host.MapGet(WebRoutes.GameHost.Country, (HttpRequest request) =>

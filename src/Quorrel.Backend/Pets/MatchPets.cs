@@ -20,6 +20,7 @@ public sealed class MatchPets
     public const string WalletReason = "PET_MATCH_REWARD";
     private const string SideEffectTrigger = "SE_";
 
+    [Bounded("an entry a player seated with a pet, let go when his match ends")]
     private readonly Dictionary<long, PlayerPet> players = [];
 
     public bool IsEmpty => players.Count == 0;
@@ -110,8 +111,10 @@ public sealed class MatchPets
 
     private sealed record PlayerPet(PetDefinition Pet, int Level)
     {
+        [field: Bounded(BoundedAttribute.OneMatch)]
         public Dictionary<string, int> Uses { get; } = [];
 
+        [field: Bounded(BoundedAttribute.OneMatch)]
         public List<Grant> Grants { get; } = [];
 
         public int UsesOf(PassiveDefinition passive) => Uses.GetValueOrDefault(passive.Uid);

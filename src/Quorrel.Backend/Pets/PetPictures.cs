@@ -11,6 +11,7 @@ public sealed class PetPictures : IPictureSource
 {
     private const string Folder = "graphicsresources/mobile/glimmerdeck/pets/";
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, (string Face, string Edge, string Light)> Colours = new()
     {
         ["ember"] = ("#FF8A34", "#B84E12", "#FFF6E3"),

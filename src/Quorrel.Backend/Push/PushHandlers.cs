@@ -8,6 +8,7 @@ namespace Quorrel.Backend.Push;
 [BackendService]
 public sealed class PushHandlers(ILogger<PushHandlers> log)
 {
+    [Bounded(BoundedAttribute.GameData)]
     private readonly Dictionary<string, Handler> handlers = [];
 
     /// <summary>The client waits for the reply: the result, or the refusal that the handler throws.</summary>

@@ -32,9 +32,11 @@ public sealed class PushHub(
         Login: TimeSpan.FromSeconds(20), Frame: TimeSpan.FromSeconds(10), Idle: TimeSpan.FromSeconds(30));
 
     private readonly Lock gate = new();
+    [Bounded(BoundedAttribute.Online)]
     private readonly Dictionary<long, PushConnection> connections = [];
 
     /// <summary>Every open socket, also one whose handshake is still under way and one that a newer socket of its player is closing.</summary>
+    [Bounded(BoundedAttribute.Online)]
     private readonly ConcurrentDictionary<PushSlot, byte> open = new();
     private readonly Lock admitting = new();
     private long framesHandled;

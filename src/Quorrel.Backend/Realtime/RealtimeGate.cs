@@ -7,6 +7,7 @@ namespace Quorrel.Backend.Realtime;
 public sealed class RealtimeGate(TimeProvider time, ILogger<RealtimeGate> log)
 {
     private readonly Lock gate = new();
+    [Bounded("the timers that matches and sessions set, each let go when it fires or is cancelled")]
     private readonly HashSet<Appointment> pending = [];
     private bool isClosed;
 

@@ -5,16 +5,22 @@ namespace Quorrel.Backend.Realtime;
 /// <summary>Commands and hooks run one at a time, inside the <see cref="RealtimeGate"/>, and only for players who have logged in.</summary>
 public sealed class RealtimeRoutes
 {
+    [field: Bounded(BoundedAttribute.GameData)]
     internal Dictionary<string, Action<CommandRequest>> Commands { get; } = [];
 
+    [field: Bounded(BoundedAttribute.GameData)]
     internal List<Action<PlayerLogin>> LoginHooks { get; } = [];
 
+    [field: Bounded(BoundedAttribute.GameData)]
     internal List<Func<PlayerSession, bool>> ResumeHooks { get; } = [];
 
+    [field: Bounded(BoundedAttribute.GameData)]
     internal List<Action<PlayerSession>> EnteredHooks { get; } = [];
 
+    [field: Bounded(BoundedAttribute.GameData)]
     internal List<Action<PlayerSession>> LeftHooks { get; } = [];
 
+    [field: Bounded(BoundedAttribute.GameData)]
     internal Dictionary<string, Func<IEnumerable<Room>>> Groups { get; } = [];
 
     /// <summary>The one handler of an extension command. It answers through the request, when the client expects an answer.</summary>

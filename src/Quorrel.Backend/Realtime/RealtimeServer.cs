@@ -27,6 +27,7 @@ public sealed class RealtimeServer(
     /// <summary>No request comes near this; only the server sends anything large.</summary>
     public const int MaxRequestSize = 64 * 1024;
 
+    [Bounded(BoundedAttribute.Online)]
     private readonly ConcurrentDictionary<FrameConnection, Entry> connections = new();
     private readonly CancellationTokenSource stopping = new();
     private readonly RealtimeRoutes routes = new();

@@ -6,6 +6,7 @@ namespace Quorrel.Backend.Realtime;
 /// <summary>A player is in one room at a time. Only the members of a game room are told about one another.</summary>
 public sealed class Room(int id, string name, bool isGame, int maxUsers)
 {
+    [Bounded(BoundedAttribute.Online)]
     private readonly List<PlayerSession> members = [];
     private readonly WireObject variables = new();
 

@@ -9,7 +9,9 @@ public sealed class Zone
 {
     public const string Name = "quorrel";
 
+    [Bounded(BoundedAttribute.Online)]
     private readonly ConcurrentDictionary<long, PlayerSession> online = new();
+    [Bounded("a number an account that logged in to the game server since the start")]
     private readonly Dictionary<long, int> userIds = [];
     private int lastUserId;
     private int lastRoomId = 1;

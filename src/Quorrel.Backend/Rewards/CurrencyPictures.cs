@@ -15,6 +15,7 @@ public sealed class CurrencyPictures : IPictureSource
         </g>
         """;
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> Drawings = new()
     {
         ["gold_big"] = """

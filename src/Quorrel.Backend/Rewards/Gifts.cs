@@ -20,6 +20,7 @@ public sealed class Gifts(Database database, TimeProvider time, Wallet wallet, P
     /// <summary>The reason of the gifts that the house offers when the player looks at his gifts.</summary>
     public const string ServerReason = GiftReasons.Server;
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, Currency> Currencies = new()
     {
         [CoinsId] = Currency.Coins,

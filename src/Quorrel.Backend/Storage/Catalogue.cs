@@ -8,6 +8,7 @@ public static class Catalogue
 {
     private static readonly Assembly Assembly = typeof(Catalogue).Assembly;
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> ResourceByPath =
         Assembly.GetManifestResourceNames().ToDictionary(name => name.Replace('\\', '/'));
 

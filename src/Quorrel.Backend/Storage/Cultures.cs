@@ -20,9 +20,11 @@ public static class Cultures
         ar_AE ar_BH ar_DZ ar_EG ar_IQ ar_JO ar_KW ar_LB ar_LY ar_MA ar_OM ar_QA ar_SD ar_SY ar_TN ar_YE ar_AR < ar_SA
         """;
 
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> FallbackOf = ParseBehind();
 
     /// <summary>The culture that stands for each language; Catalan and Basque speakers read Spanish.</summary>
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> ByLanguage = new(StringComparer.OrdinalIgnoreCase)
     {
         ["en"] = "en_GB", ["es"] = "es_ES", ["ca"] = "es_ES", ["eu"] = "es_ES", ["de"] = "de_DE", ["fr"] = "fr_FR", ["nl"] = "nl_NL",

@@ -9,6 +9,7 @@ public sealed class Database : IDisposable
 
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
+    [Bounded("the actions of the transaction under way, let go when it ends")]
     private readonly List<Action> afterCommit = [];
     private int depth;
 

@@ -14,6 +14,7 @@ namespace Quorrel.Backend.Storage;
 [JsonConverter(typeof(LocalTextConverter))]
 public sealed class LocalText
 {
+    [Bounded(BoundedAttribute.GameData)]
     private readonly Dictionary<string, string> byCulture;
 
     public LocalText(IReadOnlyDictionary<string, string> byCulture) => this.byCulture = new(byCulture, StringComparer.Ordinal);

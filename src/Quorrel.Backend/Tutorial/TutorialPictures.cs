@@ -24,6 +24,7 @@ public sealed class TutorialPictures : IPictureSource
     private const float WordsHeight = 78;
 
     // The same words as the popup's banner, which shows them until the picture has come.
+    [Bounded(BoundedAttribute.GameData)]
     private static readonly Dictionary<string, string> Words = new(StringComparer.Ordinal)
     {
         ["en"] = "Well played!",
@@ -37,6 +38,7 @@ public sealed class TutorialPictures : IPictureSource
         ["ar"] = "أحسنت اللعب!",
     };
 
+    [Bounded("one a language of the game's")]
     private readonly ConcurrentDictionary<string, string> svgByLanguage = new(StringComparer.Ordinal);
 
     public string? FindSvg(string picturePath) =>

@@ -31,6 +31,7 @@ internal sealed class VoiceParticipant(WebSocket socket, CancellationToken stopp
     public bool IsTalking { get; set; }
 
     /// <summary>Who in the channel has muted this participant for everybody.</summary>
+    [field: Bounded("the others of his voice channel")]
     public HashSet<long> MutedBy { get; } = [];
 
     public void Send(JsonObject message) => Queue(Encoding.UTF8.GetBytes(message.ToJsonString()), WebSocketMessageType.Text, essential: true);

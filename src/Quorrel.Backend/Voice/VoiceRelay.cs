@@ -20,7 +20,9 @@ internal sealed class VoiceRelay(
     : BackendFeature
 {
     private readonly Lock state = new();
+    [Bounded(BoundedAttribute.Online)]
     private readonly Dictionary<long, VoiceParticipant> online = [];
+    [Bounded(BoundedAttribute.Online)]
     private readonly Dictionary<string, List<VoiceParticipant>> channels = new(StringComparer.Ordinal);
 
     /// <summary>For a test: who is in a channel now.</summary>

@@ -19,6 +19,7 @@ public sealed class DoubleOrNothingFeature(Wallet wallet, Random chance) : Backe
     public const string LossReason = "DOUBLE_OR_NOTHING_LOSS";
 
     private readonly Lock gate = new();
+    [Bounded("one a player offered to double his win, let go when he takes it or leaves")]
     private readonly Dictionary<long, Offer> offers = [];
 
     public override void MapCommands(RealtimeRoutes routes)

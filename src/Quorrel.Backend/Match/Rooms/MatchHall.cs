@@ -19,7 +19,9 @@ public sealed class MatchHall(
     public const int CodeLength = 6;
 
     private readonly MatchServices services = new(zone, gate, bank, chance, observers);
+    [Bounded(BoundedAttribute.Matches)]
     private readonly List<MatchRoom> matches = [];
+    [Bounded("one an account that asked for a match: the board game it chose last")]
     private readonly Dictionary<long, BoardGame> lastGames = [];
 
     public IReadOnlyList<MatchRoom> Matches => matches;

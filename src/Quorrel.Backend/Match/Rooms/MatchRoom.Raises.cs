@@ -116,10 +116,13 @@ public sealed partial class MatchRoom
     {
         public Seat Creator { get; } = creator;
 
+        [field: Bounded(BoundedAttribute.OneMatch)]
         public List<Seat> Asked { get; } = asked;
 
+        [field: Bounded(BoundedAttribute.OneMatch)]
         public Dictionary<Seat, bool> Answers { get; } = [];
 
+        [field: Bounded(BoundedAttribute.OneMatch)]
         public List<IDisposable> Pending { get; } = [];
 
         public bool IsOpen { get; private set; } = true;

@@ -12,6 +12,7 @@ public sealed partial class MatchRoom
     /// <summary>How long the table of the round stays up before the next round is dealt; the client counts down as long.</summary>
     public const double SecondsBetweenRounds = 20;
 
+    [Bounded(BoundedAttribute.OneMatch)]
     private readonly List<int[]> roundPoints = [];
 
     public IReadOnlyList<int[]> RoundPoints => roundPoints;

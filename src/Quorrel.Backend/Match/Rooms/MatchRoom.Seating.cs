@@ -6,6 +6,7 @@ namespace Quorrel.Backend.Match;
 public sealed partial class MatchRoom
 {
     /// <summary>The players whose answer to the owner's early start is awaited; null while no start is asked.</summary>
+    [Bounded(BoundedAttribute.OneMatch)]
     private HashSet<Seat>? startAskedOf;
 
     /// <summary>How often a table due to fill looks again whether the early start it was asked for has been answered.</summary>

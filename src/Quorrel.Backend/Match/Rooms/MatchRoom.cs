@@ -13,6 +13,7 @@ public sealed partial class MatchRoom
     private readonly IDiceCup cup;
     private readonly Room room;
     private readonly StatusWriter statuses = new();
+    [Bounded(BoundedAttribute.OneMatch)]
     private readonly List<Seat> seats = [];
     private Stage stage;
     private int pairing;

@@ -5,6 +5,7 @@ namespace Quorrel.Backend.Match;
 public sealed class Seat(int zone, PlayerDetails player, int userId, bool isBot)
 {
     /// <summary>In credits: each re-roll of a match costs more than the last.</summary>
+    [Bounded(BoundedAttribute.OneMatch)]
     private readonly List<int> rerollPrices = [1, 2, 3, 5, 8];
 
     public int Zone { get; } = zone;

@@ -6,6 +6,7 @@ namespace Quorrel.Backend.Match;
 [BackendService]
 public sealed class MatchDirector
 {
+    [Bounded("the matches that a test scripts, which only the developer's tools add")]
     private readonly ConcurrentQueue<MatchScript> scripts = new();
 
     /// <summary>Scripts the next match that opens.</summary>
