@@ -97,12 +97,12 @@ internal static partial class FloodCommand
     }
 
     /// <summary>
-    /// Asks the route on <see cref="StoreConnections"/> connections for <see cref="StoreFloodTime"/>, or until the player is done, as
-    /// a new guest from the flood's first address or as nobody; counts the calls and their answers.
+    /// Asks the route on <see cref="StoreConnections"/> connections for <see cref="StoreFloodTime"/> (or as long as it is told), or
+    /// until the player is done, as a new guest from the flood's first address or as nobody; counts the calls and their answers.
     /// </summary>
     private static async Task FloodStore(
         Flood flood, string name, Func<HttpClient, int, CancellationToken, Task<HttpResponseMessage>> call, bool signedIn = true,
-        Func<HttpClient, Task>? before = null)
+        Func<HttpClient, Task>? before = null, TimeSpan? lasting = null)
     {
         var from = System.Net.IPAddress.Parse($"127.0.0.{FirstFloodAddress}");
         using var http = signedIn
@@ -115,7 +115,7 @@ internal static partial class FloodCommand
 
         var answers = new ConcurrentDictionary<int, int>();
         using var enough = CancellationTokenSource.CreateLinkedTokenSource(flood.Stop);
-        enough.CancelAfter(StoreFloodTime);
+        enough.CancelAfter(lasting ?? StoreFloodTime);
         var clock = Stopwatch.StartNew();
         var calls = 0;
         async Task Worker()
