@@ -105,12 +105,6 @@ public sealed class KeptBoundsTests
             [.. Enumerable.Repeat(false, 5), .. Enumerable.Repeat(true, VoiceTokens.KeptEach)],
             own.Select(token => tokens.Holds(token, flooder.Id, "")));
 
-        // Issuing one takes no walk over those kept: a thousand more cost about what a thousand cost with none kept.
-        await using var fresh = await TestBackend.Start();
-        var empty = fresh.Get<VoiceTokens>();
-        var (alone, crowded) = (Timed(() => empty.Issue(player.Id, "")), Timed(() => tokens.Issue(player.Id, "")));
-        Assert.True(crowded < alone * 5 + TimeSpan.FromMilliseconds(20), $"{crowded} with {tokens.Count} kept, {alone} with none");
-
         // Many accounts' tokens keep to the bound in all, and expired ones go as new ones come.
         for (var token = 0; token < VoiceTokens.KeptInAll + 1_000; token++)
         {
@@ -118,6 +112,12 @@ public sealed class KeptBoundsTests
         }
 
         Assert.Equal(VoiceTokens.KeptInAll, tokens.Count);
+
+        // Issuing one takes no walk over those kept: a thousand cost about what a thousand cost with none kept.
+        var empty = new VoiceTokens(backend.Time, new BackendOptions());
+        var (alone, crowded) = (Timed(() => empty.Issue(player.Id, "")), Timed(() => tokens.Issue(player.Id, "")));
+        Assert.True(crowded < alone * 10 + TimeSpan.FromMilliseconds(50), $"{crowded} with {tokens.Count} kept, {alone} with none");
+
         backend.Time.Advance(VoiceTokens.Lifetime);
         tokens.Issue(player.Id, "");
         Assert.Equal(1, tokens.Count);

@@ -9,8 +9,11 @@ internal static partial class FloodCommand
     /// <summary>A transcript of the most characters that a report may carry, naming nobody.</summary>
     private static readonly string LongTranscript = string.Concat(Enumerable.Repeat($"Someone:{new string('x', 150)}\n", 100))[..15_900];
 
+    /// <summary>Long enough for each account to pass the reports a reporter keeps, at the pace the report limit lets him.</summary>
+    private static readonly TimeSpan ReportsFloodTime = TimeSpan.FromSeconds(200);
+
     private static readonly FloodKind KeptReports = new("kept-reports",
-        "60 seconds of reports from 50 accounts, each with a transcript of 15,900 characters, as fast as the report limit lets each through",
+        "200 seconds of reports from 50 accounts, each with a transcript of 15,900 characters, as fast as the report limit lets each through",
         async flood =>
         {
             var accounts = await OpenAccounts(flood.Url, flood.Amount, flood.Addresses, "keptreports", flood.Figures);
@@ -22,7 +25,7 @@ internal static partial class FloodCommand
                 await Task.WhenAll(accounts.Select(async (account, i) =>
                 {
                     using var wire = await WireSocket.LogIn(account.Http, account.Id, account.Password, IPAddress.Parse($"127.0.0.{FirstFloodAddress + (i % flood.Addresses)}"));
-                    while (clock.Elapsed < TimeSpan.FromSeconds(60))
+                    while (clock.Elapsed < ReportsFloodTime)
                     {
                         var answer = await wire.Ask(Commands.Lobby.Report, new WireObject
                         {
