@@ -6,8 +6,9 @@ namespace Quorrel.Backend.Ads;
 
 /// <summary>
 /// The test ad of this backend, a page of the content server that the game draws: one of the house's own ads in the player's words,
-/// for the player whose token came with it. Watching it to the end is reported back by the page, with the same token, once a view; a
-/// video of the extra-bonus roulette then earns a spin, which the roulette pays, and a campaign's video the free coins it promised.
+/// for the player whose token came with it, with the length it plays for. Watching it to the end is reported back by the page, with
+/// the same token, once a view and no sooner than that length after the page was served; a video of the extra-bonus roulette then
+/// earns a spin, which the roulette pays, and a campaign's video the free coins it promised.
 /// </summary>
 internal sealed class AdPagesFeature(AdViews views, Random chance) : BackendFeature
 {
@@ -27,7 +28,8 @@ internal sealed class AdPagesFeature(AdViews views, Random chance) : BackendFeat
         return new()
         {
             [WebRoutes.GamePages.DocumentKeys.Page] = Kind,
-            [PageKeys.View] = views.Start(caller.AccountId, zone ?? ""),
+            [PageKeys.View] = views.Start(caller.AccountId, zone ?? "", TimeSpan.FromSeconds(ad.Seconds)),
+            [PageKeys.Seconds] = ad.Seconds,
             [PageKeys.Kind] = kind == "interstitial" ? "interstitial" : "rewarded",
             [PageKeys.Title] = ad.Title.ToString(),
             [PageKeys.Message] = ad.Message.ToString(),
@@ -39,5 +41,5 @@ internal sealed class AdPagesFeature(AdViews views, Random chance) : BackendFeat
         ? new() { [WatchedKeys.Success] = true, [WatchedKeys.Ticket] = ticket }
         : throw ApiException.Conflict("That ad was not shown to this player, or was watched already.");
 
-    private sealed record HouseAd(LocalText Title, LocalText Message);
+    private sealed record HouseAd(int Seconds, LocalText Title, LocalText Message);
 }

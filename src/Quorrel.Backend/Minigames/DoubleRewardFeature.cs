@@ -7,7 +7,8 @@ namespace Quorrel.Backend.Minigames;
 /// <summary>
 /// Pays the prize of the player's latest wheel spin a second time once the player has watched a rewarded ad for it: the request
 /// carries the ticket that the ad page was given when that ad ended, after the spin, and the double spends it. The benefit named is
-/// the slice that spin landed on; a spin is doubled once, and only the latest one, so an ad cannot be cashed for an older prize.
+/// the slice that spin landed on; a spin is doubled once, and only the latest one, so an ad cannot be cashed for an older prize, and
+/// no more prizes a day than the double's bound (<see cref="AdReward.DoubledPrize"/>).
 /// </summary>
 internal sealed class DoubleRewardFeature(Database database, Wallet wallet, AdViews ads) : BackendFeature
 {
@@ -29,9 +30,10 @@ internal sealed class DoubleRewardFeature(Database database, Wallet wallet, AdVi
             throw ApiException.Conflict("No prize of the latest spin is waiting to be doubled.");
         }
 
-        if (!ads.TrySpendTicket(accountId, ticket, latest.At))
+        if (!ads.TrySpendTicket(accountId, ticket, latest.At, AdReward.DoubledPrize))
         {
-            throw ApiException.Conflict("Watch a video to the end to double this prize.");
+            throw ApiException.Conflict(ads.CanPay(accountId, AdReward.DoubledPrize)
+                ? "Watch a video to the end to double this prize." : AdReward.PaidEnoughToday);
         }
 
         if (database.Execute($"INSERT OR IGNORE INTO doubled_plays (play) VALUES ({latest.Id})") == 0)

@@ -166,12 +166,14 @@ internal sealed class MinigamesFeature(
         var slice = slices[index];
         database.Transaction(() =>
         {
-            // Before the period is over, a video watched for the extra bonus pays for the spin; such a spin is kept apart from the
-            // free ones, so that the wait for the next free spin goes on as it was.
+            // Before the period is over, a video watched for the extra bonus pays for the spin, as many a day as its bound; such a
+            // spin is kept apart from the free ones, so that the wait for the next free spin goes on as it was.
             var due = Due(accountId, minigame);
-            if (!due && !(minigame.Uid == ExtraBonusUid && adViews.TrySpend(accountId, Ads.AdViews.ExtraBonusZone)))
+            if (!due && !(minigame.Uid == ExtraBonusUid && adViews.TrySpend(accountId, Ads.AdViews.ExtraBonusZone, Ads.AdReward.ExtraBonusSpin)))
             {
-                throw ApiException.Conflict("The next spin is not ready yet.");
+                throw minigame.Uid == ExtraBonusUid && !adViews.CanPay(accountId, Ads.AdReward.ExtraBonusSpin)
+                    ? ApiException.Conflict(Ads.AdReward.PaidEnoughToday)
+                    : ApiException.Conflict("The next spin is not ready yet.");
             }
 
             wallet.Grant(accountId, "MINIGAME_WHEEL", new Money(CurrencyOf(slice), slice.Value));
@@ -202,7 +204,7 @@ internal sealed class MinigamesFeature(
     }
 
     private bool CanCollect(long accountId, MinigameDefinition minigame) =>
-        Due(accountId, minigame) || (minigame.Uid == ExtraBonusUid && adViews.HasUnspent(accountId, Ads.AdViews.ExtraBonusZone));
+        Due(accountId, minigame) || (minigame.Uid == ExtraBonusUid && adViews.HasUnspent(accountId, Ads.AdViews.ExtraBonusZone, Ads.AdReward.ExtraBonusSpin));
 
     private bool Due(long accountId, MinigameDefinition minigame) =>
         LastPlay(accountId, minigame) is not { } last || time.GetUtcNow() >= last + TimeSpan.FromMinutes(minigame.EveryMinutes);

@@ -8,10 +8,16 @@ namespace Quorrel.Backend.Rewards;
 
 /// <summary>
 /// A counter that pays its coins once enough actions were counted, at most once a period and up to a limit of payments. An action that
-/// is a video of the ad page names the video's custom data: each report of it then spends one view of that kind that the player watched.
+/// is a video of the ad page names the video's custom data: each report of it then spends one view of that kind that the player watched,
+/// and no more views a day than the action's bound.
 /// </summary>
 public sealed record PeriodicActionDefinition(
-    int Id, string Name, LocalText Description, int Amount, long EveryMs, int GivenLimit, int IdBenefit, long Coins, string? AdZone = null);
+    int Id, string Name, LocalText Description, int Amount, long EveryMs, int GivenLimit, int IdBenefit, long Coins, string? AdZone = null,
+    int AdViewsADay = 0)
+{
+    /// <summary>What the action's videos pay, under its own name.</summary>
+    public Ads.AdReward AdReward => new(Name, AdViewsADay);
+}
 
 /// <summary>
 /// Counts the actions that a player reports, such as watched videos, and pays a definition's coins when the count is reached. A new
@@ -42,7 +48,7 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
 
     string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint) =>
         decisionPoint == ClosedCoinsStore && Definitions.FirstOrDefault(action => action.Name == FreeCoinsVideo) is { } video
-        && !CanPay(accountId, video) ? "" : null;
+        && !(CanPay(accountId, video) && adViews.CanPay(accountId, video.AdReward)) ? "" : null;
 
     void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
     {
@@ -64,9 +70,10 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
             SELECT amount, total_given, last_given FROM periodic_actions WHERE account_id = {accountId} AND action = {definition.Name}
             """, row => (Amount: row.Long("amount"), Given: row.Long("total_given"), LastGiven: row.Long("last_given")));
         var (amount, given, lastGiven) = rows.Count > 0 ? rows[0] : (0L, 0L, 0L);
-        if (definition.AdZone is { } zone && !adViews.TrySpend(accountId, zone))
+        if (definition.AdZone is { } zone && !adViews.TrySpend(accountId, zone, definition.AdReward))
         {
-            throw ApiException.Conflict("No video watched by this player waits to be counted.");
+            throw ApiException.Conflict(adViews.CanPay(accountId, definition.AdReward)
+                ? "No video watched by this player waits to be counted." : Ads.AdReward.PaidEnoughToday);
         }
 
         string status;

@@ -196,10 +196,14 @@ public static partial class WebRoutes
             public const string Locale = "locale";
         }
 
-        /// <summary>The page: the view it opened, the ad's kind, its title and message in the player's words, and the address a view is reported to.</summary>
+        /// <summary>
+        /// The page: the view it opened, the ad's kind, its title and message in the player's words, the seconds it plays for before
+        /// it counts as watched, and the address a view is reported to.
+        /// </summary>
         public static class PageKeys
         {
             public const string View = "view";
+            public const string Seconds = "seconds";
             public const string Kind = PageQueryKeys.Kind;
             public const string Title = "title";
             public const string Message = "message";

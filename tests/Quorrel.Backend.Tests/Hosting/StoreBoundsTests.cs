@@ -57,6 +57,7 @@ public sealed class StoreBoundsTests
                 Assert.Equal(bound, backend.Get<SocialTestNetworkFeature>().InvitationsOf(me).Count);
                 break;
             case "ad views":
+                backend.Time.Advance(TimeSpan.FromSeconds((int)newest!["seconds"]!));
                 using (var watched = await http.PostAsync("/api/ads/watched", Form(("view", (string)newest!["view"]!))))
                 {
                     Assert.Equal(HttpStatusCode.OK, watched.StatusCode);

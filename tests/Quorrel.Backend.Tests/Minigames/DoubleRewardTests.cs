@@ -15,7 +15,7 @@ public sealed class DoubleRewardTests
         var guest = await backend.SignInGuest();
         var wallet = backend.Get<Wallet>();
         var early = await guest.Http.GetAsync($"{Double}&idBenefits=0");
-        var before = await Watch(guest);
+        var before = await Watch(backend, guest);
         backend.Time.Advance(TimeSpan.FromSeconds(1));
 
         var prize = (await guest.Post("/web/game/minigame/quorrel/ANDROID/extrabonus/play?bet=0"))["prize"]!;
@@ -30,7 +30,7 @@ public sealed class DoubleRewardTests
             await guest.Http.GetAsync($"{Double}&idBenefits={slice}&ticket={(string)unwatched["view"]!}"),
             await guest.Http.GetAsync($"{Double}&idBenefits={slice}&ticket={before}"),
         };
-        var ticket = await Watch(guest);
+        var ticket = await Watch(backend, guest);
         var wrong = await guest.Http.GetAsync($"{Double}&idBenefits={(slice + 1) % 8}&ticket={ticket}");
         await guest.Get($"{Double}&idBenefits={slice}&ticket={ticket}");
         var again = await guest.Http.GetAsync($"{Double}&idBenefits={slice}&ticket={ticket}");
@@ -40,9 +40,10 @@ public sealed class DoubleRewardTests
     }
 
     /// <summary>A rewarded video of a campaign watched to its end, and the ticket that its end gave.</summary>
-    private static async Task<string> Watch(TestGuest guest)
+    private static async Task<string> Watch(TestBackend backend, TestGuest guest)
     {
         var page = await guest.Get($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded&zone=CampaignCommand");
+        backend.Time.Advance(TimeSpan.FromSeconds((int)page["seconds"]!));
         var watched = await TestBackend.ReadJson(guest.Http.PostAsync(
             WebRoutes.Ads.Watched, new FormUrlEncodedContent(new Dictionary<string, string> { ["view"] = (string)page["view"]! })));
         return (string)watched["ticket"]!;

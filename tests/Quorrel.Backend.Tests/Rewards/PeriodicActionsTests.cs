@@ -18,11 +18,11 @@ public sealed class PeriodicActionsTests
         var answers = new List<JsonNode>();
         for (var i = 0; i < 4; i++)
         {
-            answers.Add(await WatchAndClaim(guest));
+            answers.Add(await WatchAndClaim(backend, guest));
         }
 
         backend.Time.Advance(TimeSpan.FromHours(1));
-        var nextPeriod = await WatchAndClaim(guest);
+        var nextPeriod = await WatchAndClaim(backend, guest);
 
         Assert.Equal(["OK_NEED_MORE_ACTIONS", "OK_NEED_MORE_ACTIONS", "OK_BENEFIT_GRANTED", "KO_NEED_MORE_TIME", "OK_NEED_MORE_ACTIONS"],
             [.. answers.Append(nextPeriod).Select(answer => (string)answer["status"]!)]);
@@ -43,7 +43,7 @@ public sealed class PeriodicActionsTests
         {
             for (var i = 0; i < 3; i++)
             {
-                last = await WatchAndClaim(guest);
+                last = await WatchAndClaim(backend, guest);
             }
 
             backend.Time.Advance(TimeSpan.FromHours(1));
@@ -64,13 +64,13 @@ public sealed class PeriodicActionsTests
         for (var i = 0; i < 3; i++)
         {
             await ShowAd(guest);
-            await Watch(guest, await ShowAd(guest, "RewardedExtraBonus"));
+            await Watch(backend, guest, await ShowAd(guest, "RewardedExtraBonus"));
             using var refused = await guest.Http.PostAsync(Ads, null);
             Assert.Equal(HttpStatusCode.Conflict, refused.StatusCode);
         }
 
         Assert.Equal(before, backend.Get<Wallet>().Balance(guest.Id, Currency.Coins));
-        Assert.Equal("OK_NEED_MORE_ACTIONS", (string)(await WatchAndClaim(guest))["status"]!);
+        Assert.Equal("OK_NEED_MORE_ACTIONS", (string)(await WatchAndClaim(backend, guest))["status"]!);
     }
 
     [Theory]
@@ -101,10 +101,10 @@ public sealed class PeriodicActionsTests
         Assert.Equal(HttpStatusCode.Conflict, await Claim(guest));
         await ShowAd(guest);
         Assert.Equal(HttpStatusCode.Conflict, await Claim(guest));
-        await Watch(other, await ShowAd(other));
+        await Watch(backend, other, await ShowAd(other));
         Assert.Equal(HttpStatusCode.Conflict, await Claim(guest));
 
-        await Watch(guest, await ShowAd(guest));
+        await Watch(backend, guest, await ShowAd(guest));
         Assert.Equal(HttpStatusCode.OK, await Claim(guest));
         Assert.Equal(before + 300, wallet.Balance(guest.Id, Currency.Coins));
 
@@ -112,7 +112,7 @@ public sealed class PeriodicActionsTests
         backend.Time.Advance(TimeSpan.FromHours(5));
         Assert.Equal(HttpStatusCode.Conflict, await Claim(guest));
         Assert.Equal(before + 300, wallet.Balance(guest.Id, Currency.Coins));
-        await Watch(guest, await ShowAd(guest));
+        await Watch(backend, guest, await ShowAd(guest));
         Assert.Equal(HttpStatusCode.OK, await Claim(guest));
         Assert.Equal(before + 600, wallet.Balance(guest.Id, Currency.Coins));
         Assert.Equal(HttpStatusCode.OK, await Claim(other));
@@ -124,18 +124,22 @@ public sealed class PeriodicActionsTests
         return answer.StatusCode;
     }
 
+    private static readonly TimeSpan AdLength = TimeSpan.FromSeconds(15);
+
     private static async Task<string> ShowAd(TestGuest guest, string zone = "CampaignCommand") =>
         (string)(await guest.Get($"/cdn/{GameServer.WebRoutes.Ads.Page}?kind=rewarded&zone={zone}"))["view"]!;
 
     /// <summary>A campaign's video watched to its end, and its report to the three videos' reward.</summary>
-    private static async Task<JsonNode> WatchAndClaim(TestGuest guest)
+    private static async Task<JsonNode> WatchAndClaim(TestBackend backend, TestGuest guest)
     {
-        await Watch(guest, await ShowAd(guest));
+        await Watch(backend, guest, await ShowAd(guest));
         return await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null));
     }
 
-    private static async Task Watch(TestGuest guest, string view)
+    /// <summary>The ad watched for as long as it plays, then reported.</summary>
+    private static async Task Watch(TestBackend backend, TestGuest guest, string view)
     {
+        backend.Time.Advance(AdLength);
         using var answer = await guest.Http.PostAsync(GameServer.WebRoutes.Ads.Watched,
             new FormUrlEncodedContent(new Dictionary<string, string> { ["view"] = view }));
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);

@@ -46,6 +46,18 @@ public sealed class LegacyAdPageTests
         game.Tap("ButtonAd");
         game.RunUntil(() => game.IsShown("TestAd/Collect"));
         game.Run(0.5);
+
+        // Until the ad has played for its length its button counts the seconds down, and cannot be tapped.
+        var ad = SceneObject.FindFirst<WebAdView>()!;
+        var counted = int.Parse(ad.CollectLabel!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(counted, 14, 15);
+        game.Run(10);
+        Assert.False(ad.Collect!.Interactable);
+        Assert.Equal(counted - 10, int.Parse(ad.CollectLabel!.Text, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.False(roulette.IsDestroyed);
+        game.RunUntil(() => ad.Played);
+        Assert.Equal(Locales.Get("Ads.TestAd.Collect"), ad.CollectLabel!.Text);
+        game.Run(0.5);
         game.Tap("Collect");
         game.RunUntil(() => roulette.IsDestroyed);
         game.RunUntil(() => Popup.FindPopups<PopupDailyBonusRoulette>() is [{ RouletteTemplate.Minigame.Initialized: true }] && game.IsShown("SpinButton"));

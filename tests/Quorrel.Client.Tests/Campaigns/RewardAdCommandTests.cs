@@ -46,6 +46,8 @@ public sealed class RewardAdCommandTests
         var watched = false;
         Processor().ProcessNativeCommand("native.campaign.ad", null, null, finished => watched = finished);
         game.RunUntil(() => SceneObject.Find("TestAd") is not null);
+        // The ad plays for its length before it can be collected.
+        game.RunUntil(() => SceneObject.FindFirst<WebAdView>() is { Played: true });
         game.Run(0.5);
         game.Tap("Collect");
         game.RunUntil(() => watched && game.Backend.Get<AdViews>().HasUnspent(me, "CampaignCommand"));

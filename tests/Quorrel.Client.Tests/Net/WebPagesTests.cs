@@ -4,6 +4,7 @@ using System.Net.Http.Json;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
 using Quorrel.Account;
 using Quorrel.AdsAnalytics;
 using Quorrel.Backend;
@@ -76,8 +77,10 @@ public sealed class WebPagesTests
         Keyed(page, typeof(GamePages.DocumentKeys), typeof(Ads.PageKeys));
 
         var read = new WebAdPage(Tree(page, WebAdPage.Kind));
-        Assert.Equal(((string)page[Ads.PageKeys.View]!, true), (read.ViewId, read.Rewarded));
+        Assert.Equal(((string)page[Ads.PageKeys.View]!, true, (int)page[Ads.PageKeys.Seconds]!), (read.ViewId, read.Rewarded, read.Seconds));
 
+        // The view counts once its ad has played for the seconds the page gave.
+        web.Time.Advance(TimeSpan.FromSeconds(read.Seconds));
         var watched = await web.Post((string)page[Ads.PageKeys.Watched]!, new() { [Ads.WatchedFormKeys.View] = read.ViewId });
         Keyed(watched, typeof(Ads.WatchedKeys));
     }
@@ -159,9 +162,13 @@ public sealed class WebPagesTests
     /// <summary>A backend on plain HTTP, and a new player of it, who asks for each page with his token as the game does.</summary>
     private sealed class Site : IAsyncDisposable
     {
-        private Site(BackendHost backend, HttpClient http, long id, string token) => (Backend, Http, Id, Token) = (backend, http, id, token);
+        private Site(BackendHost backend, FakeTimeProvider time, HttpClient http, long id, string token) =>
+            (Backend, Time, Http, Id, Token) = (backend, time, http, id, token);
 
         public BackendHost Backend { get; }
+
+        /// <summary>The backend's clock, which stands still until a test moves it.</summary>
+        public FakeTimeProvider Time { get; }
 
         public HttpClient Http { get; }
 
@@ -171,12 +178,13 @@ public sealed class WebPagesTests
 
         public static async Task<Site> Start()
         {
-            var backend = await BackendHost.StartAsync(new BackendOptions { Tls = false });
+            var time = TestEngine.CreateWall();
+            var backend = await BackendHost.StartAsync(new BackendOptions { Tls = false, Time = time });
             var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false }) { BaseAddress = new Uri(backend.Url) };
             var id = backend.Get<Accounts>().SignIn(AuthType.Korvane, RandomNumberGenerator.GetHexString(40), "ES").Id;
             var token = backend.Get<Tokens>().Issue(TokenKind.Login, id);
             http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
-            return new Site(backend, http, id, token);
+            return new Site(backend, time, http, id, token);
         }
 
         public void Grant(Money money) => Backend.Get<Wallet>().Grant(Id, "TEST", money);

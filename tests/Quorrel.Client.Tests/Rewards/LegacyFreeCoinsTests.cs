@@ -48,6 +48,8 @@ public sealed class LegacyFreeCoinsTests
 
         // The ad comes in over the lobby before its buttons can be tapped.
         game.RunUntil(() => SceneObject.Find("TestAd") is not null);
+        // The ad plays for its length before it can be collected.
+        game.RunUntil(() => SceneObject.FindFirst<WebAdView>() is { Played: true });
         game.Run(0.5);
         game.Tap("Collect");
         game.RunUntil(() => wallet.Balance(me, Currency.Coins) == coins + 300);

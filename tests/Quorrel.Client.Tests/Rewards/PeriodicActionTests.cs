@@ -14,7 +14,7 @@ public class PeriodicActionTests
         // The campaign's video that the action counts, shown to this player and watched to its end.
         var views = online.Game.Backend.Get<Quorrel.Backend.Ads.AdViews>();
         var me = online.Data.GetCachedIdUser();
-        Assert.NotNull(views.Watch(me, views.Start(me, "CampaignCommand")));
+        Assert.NotNull(views.Watch(me, views.Start(me, "CampaignCommand", TimeSpan.Zero)));
 
         PeriodicActionApiRequest.PostPeriodicAction("rewarded_ads", 1, 1, table => verdict = new PeriodicActionResponse(table), error => throw new InvalidOperationException(error));
         online.Game.RunUntil(() => verdict is not null);

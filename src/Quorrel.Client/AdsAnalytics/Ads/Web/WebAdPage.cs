@@ -6,8 +6,9 @@ namespace Quorrel.AdsAnalytics;
 
 /// <summary>
 /// The test ad page of the content server, drawn by the game: one of the house's ads in the player's words. It tells the game at once
-/// that its ad has started, or that it has none; watching it to the end is reported to the page's own server with the header that the
-/// page was loaded with, and only then does the page end as watched. Skipping ends it unwatched.
+/// that its ad has started, or that it has none. The ad plays for the seconds the page gives, which its collect button counts down,
+/// and only then can it be collected: watching it to the end is reported to the page's own server with the header that the page was
+/// loaded with, and only then does the page end as watched. Skipping ends it unwatched.
 /// </summary>
 public sealed class WebAdPage(Hashtable document) : WebPage
 {
@@ -27,6 +28,9 @@ public sealed class WebAdPage(Hashtable document) : WebPage
     public string ViewId { get; } = document.GetString(PageKeys.View, "") ?? "";
 
     public bool Rewarded { get; } = document.GetString(PageKeys.Kind, "") != "interstitial";
+
+    /// <summary>How long the ad plays before it can be collected; the server counts a view no sooner.</summary>
+    public int Seconds { get; } = Math.Max(0, document.GetInt(PageKeys.Seconds, 0));
 
     public static void Register() => Quorrel.Support.GamePageSource.Register(Kind, document => new WebAdPage(document));
 
@@ -52,6 +56,7 @@ public sealed class WebAdPage(Hashtable document) : WebPage
         view.Skip?.SceneObject.SetActive(Rewarded);
         view.Skip?.Clicked += () => End(Skipped);
         view.Collect?.Clicked += Watched;
+        view.Play(Seconds, Locales.Get(Rewarded ? "Ads.TestAd.Collect" : "Ads.TestAd.Close"));
         screen.SetActive(IsShown);
         Post(PopupAdWebview.AdMessage, new Dictionary<string, string> { [PopupAdWebview.StartedParameter] = "true" });
     }
@@ -67,7 +72,7 @@ public sealed class WebAdPage(Hashtable document) : WebPage
     private void Watched()
     {
         var address = document.GetString(PageKeys.Watched, "") ?? "";
-        if (reporting || view is null || !Quorrel.Store.WebCheckoutPage.SameServer(address, View?.Url))
+        if (reporting || view is not { Played: true } || !Quorrel.Store.WebCheckoutPage.SameServer(address, View?.Url))
         {
             return;
         }
@@ -112,4 +117,45 @@ public sealed class WebAdView : Actor
     public CanvasText? CollectLabel;
     public UI.Button? Skip;
     public UI.Button? Collect;
+
+    private double endsAt = double.NaN;
+    private string collect = "";
+
+    /// <summary>Whether the ad has played for its length, so that it can be collected.</summary>
+    public bool Played { get; private set; }
+
+    /// <summary>
+    /// Plays the ad for its seconds, on the engine's clock, whether or not it is on screen meanwhile: the collect button shows the
+    /// seconds left, and its words once they are over.
+    /// </summary>
+    public void Play(int seconds, string collectWords)
+    {
+        (endsAt, collect, Played) = (Clock.PreciseRealTime + seconds, collectWords, false);
+        Collect?.Interactable = false;
+        CountDown();
+    }
+
+    protected override void EveryFrame() => CountDown();
+
+    // The button's label is localized, and says its own words again whenever it is shown: each frame puts back those of the ad.
+    private void CountDown()
+    {
+        if (double.IsNaN(endsAt))
+        {
+            return;
+        }
+
+        var left = (int)Math.Ceiling(endsAt - Clock.PreciseRealTime);
+        if (left <= 0 && !Played)
+        {
+            Collect?.Interactable = true;
+            Played = true;
+        }
+
+        var words = Played ? collect : LocalesExtensions.Digits(left.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (CollectLabel is { } label && label.Text != words)
+        {
+            label.Text = words;
+        }
+    }
 }
