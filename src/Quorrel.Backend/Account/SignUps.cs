@@ -11,7 +11,8 @@ public sealed record SignUpLimit(int Burst, TimeSpan Every)
 
 /// <summary>
 /// The sign-in of a device or social account that opens a new account the first time: a known secret always gets in, while new
-/// accounts are counted by the network they come from (<see cref="Networks"/>).
+/// accounts are counted by the network they come from (<see cref="Networks"/>). It is the one door to a new account for every
+/// route that makes one, the guest's and each social network's, so that one network's allowance is the same whichever it takes.
 /// </summary>
 [BackendService]
 public sealed class SignUps(Accounts accounts, BackendOptions options, TimeProvider time)

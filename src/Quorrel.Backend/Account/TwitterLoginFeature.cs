@@ -9,9 +9,11 @@ namespace Quorrel.Backend.Account;
 /// Twitter sign-in on a page of our own content server, as a local test account. Starting a login (or a merge, for a signed-in
 /// player) opens a one-time, short-lived attempt and sends the game to its page; the page authorises the attempt with the device's
 /// test token and gets the backend's login token back, already merged when the attempt was a merge. Nothing is taken on trust from
-/// the page: the attempt's key is random and used once, and the test token must be one that the stand-in sign-in hands out.
+/// the page: the attempt's key is random and used once, and the test token must be one that the stand-in sign-in hands out. A new
+/// account counts against its network's sign-ups as every other route's does (<see cref="SignUps"/>).
 /// </summary>
-internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Maintenance maintenance, Countries countries, TimeProvider time)
+internal sealed class TwitterLoginFeature(
+    Accounts accounts, SignUps signUps, Tokens tokens, Maintenance maintenance, Countries countries, TimeProvider time)
     : BackendFeature
 {
     public const string PagePath = "/" + WebRoutes.TwitterLogin.Page;
@@ -82,7 +84,7 @@ internal sealed class TwitterLoginFeature(Accounts accounts, Tokens tokens, Main
         var existing = accounts.FindByLogin(AuthType.Twitter, secret);
         if (attempt.MergeInto is not { } player)
         {
-            var account = accounts.SignIn(AuthType.Twitter, secret, countries.Of(request));
+            var account = signUps.SignIn(AuthType.Twitter, secret, countries.Of(request), request);
             return Answer(account.Id, null);
         }
 
