@@ -25,6 +25,9 @@ internal sealed class ProfileFeature(
     public const string PetCreditsStat = "vevodizivLike.game.pet.currency.credits";
     public const string PetExperienceStat = "vevodizivLike.game.pet.currency.generic_2";
 
+    /// <summary>What a player reads when the name he asked for is the house's or a new player's (<see cref="ReservedNames"/>).</summary>
+    public const string ReservedRefusal = "That nickname is kept for the game's own use; choose another.";
+
     /// <summary>Players sign in with their device or a social account, so no account here has an address waiting for validation.</summary>
     public const string NoMailToValidate = "This account has no e-mail address to validate.";
 
@@ -47,7 +50,8 @@ internal sealed class ProfileFeature(
 
     /// <summary>
     /// The older screens' nickname change, which spends a use of the nickname-change item. With "test" it only says whether the
-    /// change would go through: whether the player holds a use, and whether the name is allowed and free.
+    /// change would go through: whether the player holds a use, and whether the name is allowed and free; a name kept for the house
+    /// or for new players is not allowed, and the answer says that it is kept.
     /// </summary>
     private void ChangeNicknameWithItem(CommandRequest request)
     {
@@ -55,6 +59,8 @@ internal sealed class ProfileFeature(
         var name = request.Params.GetString(Commands.Lobby.ChangeNicknameKeys.Nickname) ?? "";
         var test = request.Params.ContainsKey(Commands.Lobby.ChangeNicknameKeys.Test) && request.Params.GetBool(Commands.Lobby.ChangeNicknameKeys.Test);
         var (bought, valid, repeated, completed) = (false, IsGuestNickname(name), false, false);
+        var reserved = valid && IsReservedFor(id, name);
+        valid &= !reserved;
         database.Transaction(() =>
         {
             bought = legacyItems.UsesOf(id, LegacyItems.NicknameChange) > 0;
@@ -67,7 +73,7 @@ internal sealed class ProfileFeature(
         request.Reply(new WireObject
         {
             [Commands.Lobby.ChangeNicknameAnswerKeys.Nickname] = name, [Commands.Lobby.ChangeNicknameAnswerKeys.Valid] = valid, [Commands.Lobby.ChangeNicknameAnswerKeys.Bought] = bought, [Commands.Lobby.ChangeNicknameAnswerKeys.Repeated] = repeated, [Commands.Lobby.ChangeNicknameAnswerKeys.Completed] = completed,
-            [Commands.Lobby.ChangeNicknameAnswerKeys.Test] = test,
+            [Commands.Lobby.ChangeNicknameAnswerKeys.Test] = test, [Commands.Lobby.ChangeNicknameAnswerKeys.Reserved] = reserved,
         });
     }
 
@@ -127,6 +133,11 @@ internal sealed class ProfileFeature(
             throw ApiException.BadRequest("That nickname is not allowed.");
         }
 
+        if (IsReservedFor(id, name))
+        {
+            throw ApiException.BadRequest(ReservedRefusal);
+        }
+
         if (!accounts.TryRename(id, name))
         {
             throw ApiException.Conflict("That nickname is taken.");
@@ -142,9 +153,21 @@ internal sealed class ProfileFeature(
             throw ApiException.BadRequest("That nickname is not allowed.");
         }
 
-        // Another player's name is not taken from him; the answer says so and leaves the guest's own as it was.
+        // Another player's name is not taken from him, nor one kept for the house or for new players; the answer says which, and
+        // leaves the guest's own as it was.
+        if (IsReservedFor(id, name))
+        {
+            return new JsonObject
+            {
+                [UserChangeNicknameGuestKeys.Nickname] = name, [UserChangeNicknameGuestKeys.Valid] = false, [UserChangeNicknameGuestKeys.Reserved] = true,
+            };
+        }
+
         return new JsonObject { [UserChangeNicknameGuestKeys.Nickname] = name, [UserChangeNicknameGuestKeys.Valid] = accounts.TryRename(id, name) };
     }
+
+    /// <summary>Whether the name is kept from the player: a reserved one that is not the name he holds already.</summary>
+    private bool IsReservedFor(long id, string name) => ReservedNames.IsReserved(name) && accounts.Get(id).Nickname != name;
 
     private static bool IsGuestNickname(string name) =>
         name.Length is >= GuestNicknameMinLength and <= GuestNicknameMaxLength && name.All(IsGuestNicknameCharacter) && PlainText.ReadsAsItself(name);

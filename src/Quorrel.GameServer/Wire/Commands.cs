@@ -199,6 +199,9 @@ public static class Commands
             public const string Repeated = "repeated";
             public const string Completed = "completed";
             public const string Test = "test";
+
+            /// <summary>That the name is kept for the house or for new players, and so not valid.</summary>
+            public const string Reserved = "reserved";
         }
 
         /// <summary>What <see cref="Report"/> carries: the complaint, and the chat as the player saw it.</summary>

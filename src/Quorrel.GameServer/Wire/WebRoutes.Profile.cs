@@ -74,6 +74,9 @@ public static partial class WebRoutes
         {
             public const string Nickname = "nickname";
             public const string Valid = "valid";
+
+            /// <summary>That the name is kept for the house or for new players, and so not given.</summary>
+            public const string Reserved = "reserved";
         }
 
         /// <summary>What <see cref="UserChangeNicknameGuest"/> is asked with: the name the guest wants.</summary>

@@ -103,7 +103,7 @@ public sealed class NicknamePopupTests
 
     /// <summary>
     /// On the profile's own popup the placeholder is refused by the rule, and a name that another player holds looks good by the rule
-    /// and the backend's refusal then says that it is taken, not that it breaks the rule it keeps.
+    /// and the backend's refusal then says that it is taken, not that it breaks the rule it keeps; so does a name kept for the game.
     /// </summary>
     [GameFact]
     public void A_name_that_another_player_holds_is_told_taken_when_the_profiles_popup_sends_it()
@@ -140,6 +140,18 @@ public sealed class NicknamePopupTests
 
         game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "Zed.Pawn is already taken.");
         Assert.False(game.IsShown("NicknamePopup/SuccessText"));
+        Assert.Equal(mine, accounts.Get(me).Nickname);
+
+        // A new player's name written another way keeps the rule too, and is told kept for the game.
+        popup.inputField.OnSelect();
+        game.Tap("NicknameInput");
+        for (var i = 0; i < 14; i++)
+            game.Press(Key.Backspace);
+        game.Type("Guest_2043");
+        game.Press(Key.Enter);
+        game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "Guest_2043 looks good!");
+        game.Tap("NicknamePopup/Confirm");
+        game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "Guest_2043 is kept for the game's own use. Try another one.");
         Assert.Equal(mine, accounts.Get(me).Nickname);
     }
 }

@@ -108,9 +108,9 @@ public partial class PopupChangeNicknameGuest : PopupChangeGuest
         defaultTextTextfield = labelNewNick?.Text ?? "";
     }
 
-    // A name that another player holds is said to be taken, in the words the game has for it.
+    // A name that another player holds is said to be taken, and one kept for the game said to be kept, in the words the game has for it.
     private void OnRefused(string? message) =>
-        OnError(message == ChangeNicknameGuestManager.TakenKey ? Locales.Get(ChangeNicknameGuestManager.TakenKey, newFormatedNick) : message);
+        OnError(ChangeNicknameGuestManager.IsNameRefusal(message) ? Locales.Get(message!, newFormatedNick) : message);
 
     private void OnSuccess(ChangeNicknameGuestModel? model)
     {

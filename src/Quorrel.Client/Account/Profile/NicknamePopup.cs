@@ -140,8 +140,8 @@ public partial class NicknamePopup : BaseUIView
 
     private bool IsCut() => ValidCharacters().Replace((inputText.Text ?? "").TrimEnd('|'), "").Length > maxChars;
 
-    // A name that another player holds is said to be taken; any other refusal shows the rule, which says what the player can do
-    // about it.
+    // A name that another player holds is said to be taken, and one kept for the game said to be kept; any other refusal shows the
+    // rule, which says what the player can do about it.
     private void OnInvalidNickname(string? refusal)
     {
         if (this == null)
@@ -150,7 +150,7 @@ public partial class NicknamePopup : BaseUIView
         }
 
         confirmButton.Interactable = false;
-        ShowHint(InvalidColor, refusal == ChangeNicknameGuestManager.TakenKey ? ChangeNicknameGuestManager.TakenKey : INVALID_NICKNAME_KEY);
+        ShowHint(InvalidColor, ChangeNicknameGuestManager.IsNameRefusal(refusal) ? refusal! : INVALID_NICKNAME_KEY);
     }
 
     private void OnNicknameUpdated(ChangeNicknameGuestModel? _)

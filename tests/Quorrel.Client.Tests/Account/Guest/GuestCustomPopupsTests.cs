@@ -77,7 +77,9 @@ public sealed class GuestCustomPopupsTests
         using var game = Game.Launch();
         var other = game.LaunchGuest();
         other.Do(guest => guest.SignInAsGuest());
-        var taken = other.Ask(_ => GameClient.Current!.Player.UserVariables.NickName);
+        // A name of the other player's choosing: the one the game gave him is kept for new players as well as his.
+        const string taken = "Zed.Pawn";
+        game.Backend.Get<Quorrel.Backend.Account.Accounts>().Rename(other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId), taken);
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         var me = GameClient.Current!.GetPlayerKorvaneId();
         var mine = game.Backend.Get<Accounts>().Get(me).Nickname;

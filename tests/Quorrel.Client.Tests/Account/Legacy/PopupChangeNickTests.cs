@@ -65,7 +65,7 @@ public sealed class PopupChangeNickTests
     }
 
     [GameFact]
-    public void Names_too_short_taken_or_already_answered_are_refused_and_the_server_is_asked_once_a_name()
+    public void Names_too_short_taken_kept_for_the_game_or_already_answered_are_refused_and_the_server_is_asked_once_a_name()
     {
         using var game = Harness.Game.Launch();
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
@@ -74,7 +74,9 @@ public sealed class PopupChangeNickTests
         var taken = game.Backend.Get<Quorrel.Backend.Account.Accounts>();
         var other = game.LaunchGuest();
         other.Do(guest => guest.SignInAsGuest());
-        var otherName = other.Ask(_ => GameClient.Current!.GetPlayerName());
+        // A name of the other player's choosing: the one the game gave him is kept for new players as well as his.
+        const string otherName = "Zed.Pawn";
+        taken.Rename(other.Ask(_ => GameClient.Current!.Player.UserVariables.KorvaneId), otherName);
         var popup = Open(game, -1);
         game.WaitFor("HasItemLayout/TextFieldNewNick");
         Assert.Equal(1, popup.itemUsages);
@@ -90,6 +92,11 @@ public sealed class PopupChangeNickTests
         Assert.True(popup.GetChildButton("ButtonConfirm")!.Disabled);
         Assert.True(popup.NicksTested.ContainsKey(otherName));
         Assert.True(taken.IsNicknameTaken(otherName, asker: me));
+
+        // The game's own name, in any case, is kept for it, and said to be.
+        TypeName(game, "QUORREL", clear: true);
+        game.RunUntil(() => game.TextOf("LabelInfo") == Locales.Get("PopupChangeNick.nickReserved", "QUORREL"));
+        Assert.True(popup.GetChildButton("ButtonConfirm")!.Disabled);
     }
 
     private static PopupChangeNick Open(Harness.Game game, int uses)

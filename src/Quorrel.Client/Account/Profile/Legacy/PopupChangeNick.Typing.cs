@@ -87,7 +87,11 @@ public partial class PopupChangeNick
             return;
         var nick = answer.GetString(Commands.Lobby.ChangeNicknameAnswerKeys.Nickname, "") ?? "";
         var (valid, bought, repeated) = (answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Valid, false), answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Bought, false), answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Repeated, false));
-        nicksTested.TryAdd(nick, valid);
+        // A name kept for the game is said to be so, and asked about again rather than remembered as another's.
+        var reserved = answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Reserved, false);
+        var refusal = reserved ? Locales.Get(ChangeNicknameGuestManager.ReservedKey, nick) : Locales.Get("PopupChangeNick.nickInvalid", nick, MinNickLength, MaxNickLength);
+        if (!reserved)
+            nicksTested.TryAdd(nick, valid);
         if (answer.GetBool(Commands.Lobby.ChangeNicknameAnswerKeys.Test, false))
         {
             if (!bought)
@@ -97,7 +101,7 @@ public partial class PopupChangeNick
             else if (valid)
                 EnableAcceptButton(Locales.Get("PopupChangeNick.nickValid", nick));
             else
-                DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", nick, MinNickLength, MaxNickLength));
+                DisableAcceptButton(refusal);
             return;
         }
 
@@ -113,7 +117,7 @@ public partial class PopupChangeNick
         else if (repeated)
             DisableAcceptButton(Locales.Get("PopupChangeNick.nickInUse", nick));
         else if (!valid)
-            DisableAcceptButton(Locales.Get("PopupChangeNick.nickInvalid", nick, MinNickLength, MaxNickLength));
+            DisableAcceptButton(refusal);
     }
 
     private void EnableAcceptButton(string text) => ShowVerdict(text, accepted: true);
