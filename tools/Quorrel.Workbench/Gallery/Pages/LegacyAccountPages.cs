@@ -9,16 +9,9 @@ internal sealed class LegacyAccountPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new("legacy-change-nick-buy", game => Open(game, bought: false)) { Launches = true, SettleSeconds = 2 },
-        new("legacy-change-nick", game =>
-        {
-            Open(game, bought: true);
-            game.WaitFor("HasItemLayout/TextFieldNewNick");
-            game.Run(0.5);
-            game.Tap("TextFieldNewNick");
-            game.Type("Zed_Pawn");
-            game.Tap("LabelActualNick");
-            game.RunUntil(() => game.IsShown("LabelInfo"));
-        }) { Launches = true, SettleSeconds = 1 },
+        new("legacy-change-nick", game => TypeNick(game, "Zed_Pawn")) { Launches = true, SettleSeconds = 1 },
+        // The game's own name, which the backend keeps for it.
+        new("legacy-change-nick-reserved", game => TypeNick(game, "QUORREL")) { Launches = true, SettleSeconds = 1 },
         new("legacy-guest-avatar", game => GuestPopups(game, avatar: true, pick: false)) { Launches = true, SettleSeconds = 2 },
         new("legacy-guest-avatar-picked", game => GuestPopups(game, avatar: true, pick: true)) { Launches = true, SettleSeconds = 1.5 },
         new("legacy-guest-nickname", game => GuestPopups(game, avatar: false, pick: false)) { Launches = true, SettleSeconds = 2 },
@@ -67,6 +60,17 @@ internal sealed class LegacyAccountPages : IGalleryPages
         game.Run(0.3);
         game.Tap("ButtonAccept");
         game.RunUntil(() => Quorrel.UI.Popup.FindPopups<PopupChangeNicknameGuest>() is [{ IsDone: true }]);
+    }
+
+    private static void TypeNick(Game game, string name)
+    {
+        Open(game, bought: true);
+        game.WaitFor("HasItemLayout/TextFieldNewNick");
+        game.Run(0.5);
+        game.Tap("TextFieldNewNick");
+        game.Type(name);
+        game.Tap("LabelActualNick");
+        game.RunUntil(() => game.IsShown("LabelInfo"));
     }
 
     private static void Open(Game game, bool bought)
