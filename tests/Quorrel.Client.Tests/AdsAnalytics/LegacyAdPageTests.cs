@@ -78,6 +78,26 @@ public sealed class LegacyAdPageTests
             && game.TextOf("LabelNumCredits") == wallet.Balance(me, Currency.Credits).ToStringLocale());
     }
 
+    /// <summary>An interstitial earns nothing: it closes at once, as watched, and no view of it is reported to the backend.</summary>
+    [GameFact]
+    public void An_interstitial_ad_page_closes_at_once_and_reports_no_view()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var ad = Quorrel.Platform.Ads.AdMediation.CreateInterstitialAd("test-interstitial");
+        var shown = AdPagePresenter.TryPresent(ad)!;
+
+        game.RunUntil(() => game.IsShown("TestAd/Collect"));
+        Assert.Equal(Locales.Get("Ads.TestAd.Close"), SceneObject.FindFirst<WebAdView>()!.CollectLabel!.Text);
+        game.Run(0.5);
+        game.Tap("Collect");
+        game.RunUntil(() => shown.IsDone);
+
+        Assert.True(shown.Result);
+        Assert.Equal(0, game.Backend.Get<Quorrel.Backend.Storage.Database>().Number($"SELECT count(*) FROM ad_views WHERE account_id = {me} AND watched_at IS NOT NULL"));
+    }
+
     [GameTheory]
     [InlineData("true", null, null, true, "shown")]
     [InlineData("true", null, "5", true, "waiting")]

@@ -6,9 +6,10 @@ namespace Quorrel.AdsAnalytics;
 
 /// <summary>
 /// The test ad page of the content server, drawn by the game: one of the house's ads in the player's words. It tells the game at once
-/// that its ad has started, or that it has none. The ad plays for the seconds the page gives, which its collect button counts down,
-/// and only then can it be collected: watching it to the end is reported to the page's own server with the header that the page was
-/// loaded with, and only then does the page end as watched. Skipping ends it unwatched.
+/// that its ad has started, or that it has none. A rewarded ad plays for the seconds the page gives, which its collect button counts
+/// down, and only then can it be collected: watching it to the end is reported to the page's own server with the header that the
+/// page was loaded with, and only then does the page end as watched. Skipping ends it unwatched. An interstitial earns nothing, so
+/// its close button ends it at once and reports nothing.
 /// </summary>
 public sealed class WebAdPage(Hashtable document) : WebPage
 {
@@ -56,7 +57,8 @@ public sealed class WebAdPage(Hashtable document) : WebPage
         view.Skip?.SceneObject.SetActive(Rewarded);
         view.Skip?.Clicked += () => End(Skipped);
         view.Collect?.Clicked += Watched;
-        view.Play(Seconds, Locales.Get(Rewarded ? "Ads.TestAd.Collect" : "Ads.TestAd.Close"));
+        // An interstitial pays nothing, and closes at once.
+        view.Play(Rewarded ? Seconds : 0, Locales.Get(Rewarded ? "Ads.TestAd.Collect" : "Ads.TestAd.Close"));
         screen.SetActive(IsShown);
         Post(PopupAdWebview.AdMessage, new Dictionary<string, string> { [PopupAdWebview.StartedParameter] = "true" });
     }
@@ -71,6 +73,12 @@ public sealed class WebAdPage(Hashtable document) : WebPage
 
     private void Watched()
     {
+        if (!Rewarded)
+        {
+            End(Completed);
+            return;
+        }
+
         var address = document.GetString(PageKeys.Watched, "") ?? "";
         if (reporting || view is not { Played: true } || !Quorrel.Store.WebCheckoutPage.SameServer(address, View?.Url))
         {
