@@ -70,10 +70,12 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
             SELECT amount, total_given, last_given FROM periodic_actions WHERE account_id = {accountId} AND action = {definition.Name}
             """, row => (Amount: row.Long("amount"), Given: row.Long("total_given"), LastGiven: row.Long("last_given")));
         var (amount, given, lastGiven) = rows.Count > 0 ? rows[0] : (0L, 0L, 0L);
-        if (definition.AdZone is { } zone && !adViews.TrySpend(accountId, zone, definition.AdReward))
+        // A video's action that has paid its bound of videos today says to come back later, as the game tells the player, and leaves
+        // the view he watched unspent.
+        var paidEnoughToday = definition.AdZone is not null && !adViews.CanPay(accountId, definition.AdReward);
+        if (!paidEnoughToday && definition.AdZone is { } zone && !adViews.TrySpend(accountId, zone, definition.AdReward))
         {
-            throw ApiException.Conflict(adViews.CanPay(accountId, definition.AdReward)
-                ? "No video watched by this player waits to be counted." : Ads.AdReward.PaidEnoughToday);
+            throw ApiException.Conflict("No video watched by this player waits to be counted.");
         }
 
         string status;
@@ -82,7 +84,7 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
         {
             status = "KO_LIMIT_REACHED";
         }
-        else if (given > 0 && now - lastGiven < definition.EveryMs)
+        else if (paidEnoughToday || (given > 0 && now - lastGiven < definition.EveryMs))
         {
             status = "KO_NEED_MORE_TIME";
         }

@@ -73,6 +73,28 @@ public sealed class PeriodicActionsTests
         Assert.Equal("OK_NEED_MORE_ACTIONS", (string)(await WatchAndClaim(backend, guest))["status"]!);
     }
 
+    [Fact]
+    public async Task The_videos_reward_counts_no_more_views_a_day_than_its_bound_and_leaves_the_next_unspent_until_the_day_has_passed()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var views = backend.Get<Backend.Ads.AdViews>();
+        var bound = Backend.Rewards.PeriodicActionsFeature.Definitions.Single(action => action.Name == "rewarded_ads").AdViewsADay;
+        for (var i = 0; i < bound; i++)
+        {
+            await WatchAndClaim(backend, guest);
+        }
+
+        Assert.False(views.HasUnspent(guest.Id, "CampaignCommand"));
+        var past = await WatchAndClaim(backend, guest);
+        Assert.Equal((false, "KO_NEED_MORE_TIME"), ((bool)past["isGranted"]!, (string)past["status"]!));
+        Assert.True(views.HasUnspent(guest.Id, "CampaignCommand"));
+
+        backend.Time.Advance(Backend.Ads.AdViews.Day);
+        await TestBackend.ReadJson(guest.Http.PostAsync(Ads, null));
+        Assert.False(views.HasUnspent(guest.Id, "CampaignCommand"));
+    }
+
     [Theory]
     [InlineData("/web/game/1/periodicAction/unknown?idBenefit=1", HttpStatusCode.NotFound)]
     [InlineData("/web/game/1/periodicAction/rewarded_ads?idBenefit=9", HttpStatusCode.NotFound)]
