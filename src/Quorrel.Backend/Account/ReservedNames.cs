@@ -24,6 +24,9 @@ public static class ReservedNames
 
     private static readonly Lazy<(string Capitals, string Small)> GameKeys = new(() => Confusables.CaselessSkeletons(GameName));
 
+    private static readonly Lazy<(string Capitals, string Small)[]> StaffKeys = new(() =>
+        [.. StaffWords.Select(word => Confusables.CaselessSkeletons(word))]);
+
     private static readonly Lazy<(string Capitals, string Small)[]> HouseKeys = new(() =>
         [.. StaffWords.Concat(CompoundWords).Select(word => Confusables.CaselessSkeletons(word))]);
 
@@ -40,7 +43,8 @@ public static class ReservedNames
         return keys.Capitals.Contains(GameKeys.Value.Capitals, StringComparison.Ordinal)
             || keys.Small.Contains(GameKeys.Value.Small, StringComparison.Ordinal)
             || IsDefaultName(joined)
-            || Words(name).Any(word => StaffWords.Any(staff => Confusables.LookAlike(word, staff)))
+            || Words(name).Select(word => Confusables.CaselessSkeletons(word))
+                .Any(word => StaffKeys.Value.Any(staff => staff.Capitals == word.Capitals || staff.Small == word.Small))
             || IsHouseCompound(Confusables.CaselessSkeletons(joined.Trim(Digits)));
     }
 
