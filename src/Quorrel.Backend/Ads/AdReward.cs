@@ -14,4 +14,14 @@ public sealed record AdReward(string Name, int PerDay)
 
     /// <summary>The wheel's prize paid a second time for a video.</summary>
     public static AdReward DoubledPrize { get; } = new("wheel.double", 10);
+
+    /// <summary>Every reward that a watched view pays: the roulette's spins, the doubled prize and each campaign's video.</summary>
+    public static IReadOnlyList<AdReward> All { get; } =
+    [
+        ExtraBonusSpin, DoubledPrize,
+        .. Rewards.PeriodicActionsFeature.Definitions.Where(action => action.AdZone is not null).Select(action => action.AdReward),
+    ];
+
+    /// <summary>The most views that one player's rewards pay in a day, all of them together.</summary>
+    public static int PaidEachDay => All.Sum(reward => reward.PerDay);
 }

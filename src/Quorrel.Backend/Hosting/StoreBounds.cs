@@ -54,7 +54,8 @@ public static class StoreBounds
         TableBound.One("quiz_questions", [], "the question asked", AccountsLife),
 
         // Ads and campaigns.
-        TableBound.Rows("ad_views", Ads.AdViews.KeptEach, "views, the newest, of a zone of 64 characters at most", AccountsLife),
+        TableBound.Rows("ad_views", Ads.AdViews.KeptEach + Ads.AdReward.PaidEachDay,
+            $"views, the newest {Ads.AdViews.KeptEach} and those that paid in the last day, of a zone of 64 characters at most", AccountsLife),
         TableBound.One("scheduled_campaigns", ["name"], "one a campaign of the schedule", AccountsLife),
 
         // Friends.

@@ -13,7 +13,7 @@ public sealed partial class SignUpLimitTests
     private static readonly SignUpLimit Limit = new(3, TimeSpan.FromMinutes(1));
 
     /// <summary>Every route that opens a new account the first time a secret comes, by name: a new secret, and the status it was answered.</summary>
-    private static readonly Dictionary<string, Func<HttpClient, string, Task<HttpStatusCode>>> Routes = new()
+    private static readonly IReadOnlyDictionary<string, Func<HttpClient, string, Task<HttpStatusCode>>> Routes = new Dictionary<string, Func<HttpClient, string, Task<HttpStatusCode>>>
     {
         ["guest"] = (http, secret) => Status(http.PostAsync("/web/login/guest/token",
             new MultipartFormDataContent { { new StringContent(secret[..40]), "secret" } })),
