@@ -73,6 +73,12 @@ public sealed record BackendOptions
     public Account.SignUpLimit NewAccountsPerAddress { get; init; } = Account.SignUpLimit.Default;
 
     /// <summary>
+    /// How much more than a player's pace every door lets one account and one network through (<see cref="Hosting.Pace"/>). A
+    /// test or tool that drives many clients from one address as fast as they go gives a larger one.
+    /// </summary>
+    public Hosting.PaceAllowance Pace { get; init; } = Hosting.PaceAllowance.Player;
+
+    /// <summary>
     /// The key with which a developer's game in voice test mode signs its own voice tokens. Unset, as it is unless the host is
     /// given one, the relay takes only the tokens that the backend issued.
     /// </summary>

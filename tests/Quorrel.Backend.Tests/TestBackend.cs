@@ -18,20 +18,28 @@ public sealed class TestBackend : IAsyncDisposable
     /// </summary>
     private static readonly SignUpLimit ManyGuests = new(100_000, TimeSpan.FromMilliseconds(1));
 
-    private TestBackend(BackendOptions options) => this.options = options with
+    /// <summary>So too every door lets a test's many clients through, on a clock that stands still; a test of the pace gives its own.</summary>
+    public static readonly Quorrel.Backend.Hosting.PaceAllowance ManyClients = new(10_000);
+
+    private TestBackend(BackendOptions options, bool atPlayersPace = false) => this.options = options with
     {
         Time = Time,
         Random = new Random(1),
         NewAccountsPerAddress = options.NewAccountsPerAddress == SignUpLimit.Default ? ManyGuests : options.NewAccountsPerAddress,
+        Pace = options.Pace == Quorrel.Backend.Hosting.PaceAllowance.Player && !atPlayersPace ? ManyClients : options.Pace,
     };
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
 
     public BackendHost Host { get; private set; } = null!;
 
-    public static async Task<TestBackend> Start(BackendOptions? options = null)
+    public static Task<TestBackend> Start(BackendOptions? options = null) => Start(new TestBackend(options ?? new BackendOptions()));
+
+    /// <summary>A backend whose doors keep a player's pace, as the shipped game's and a host's do, for a test of the pace itself.</summary>
+    public static Task<TestBackend> StartAtPlayersPace() => Start(new TestBackend(new BackendOptions(), atPlayersPace: true));
+
+    private static async Task<TestBackend> Start(TestBackend backend)
     {
-        var backend = new TestBackend(options ?? new BackendOptions());
         backend.Host = await BackendHost.StartAsync(backend.options);
         return backend;
     }

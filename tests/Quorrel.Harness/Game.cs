@@ -53,11 +53,12 @@ public sealed partial class Game : TestEngine
     {
         options ??= new GameOptions();
         var wall = CreateWall(options.Start);
-        // A test signs in as many guests as it needs, all from loopback and on a clock that may stand still.
+        // A test signs in as many guests as it needs, all from loopback and on a clock that may stand still, and knocks as fast as it goes.
         var settings = new BackendOptions
         {
             DataFolder = options.DataFolder, Time = wall, Random = new Random(options.Seed),
             NewAccountsPerAddress = new Quorrel.Backend.Account.SignUpLimit(100_000, TimeSpan.FromMilliseconds(1)),
+            Pace = new Quorrel.Backend.Hosting.PaceAllowance(10_000),
         };
         settings = options.ConfigureBackend?.Invoke(settings) ?? settings;
         var backend = RealTime.Finish(Task.Run(() => BackendHost.StartAsync(settings)), "the backend to start");

@@ -1,69 +1,64 @@
+using System.Threading.RateLimiting;
+
 namespace Quorrel.Backend.Hosting;
 
 /// <summary>
 /// How often one player (or one address) may do a thing: up to <c>burst</c> at once, then one more each <c>every</c>. A
-/// normal player never meets it; a script that floods the backend gets only the first few through.
+/// normal player never meets it; a script that floods the backend gets only the first few through. Each key is a partition of the
+/// framework's partitioned limiter, which lets a key's bucket go once it has stood full for some seconds, so that a flood of new
+/// keys holds only the buckets of the last moments.
 /// </summary>
-public sealed class RateLimit<TKey>(TimeProvider time, int burst, TimeSpan every)
+public sealed class RateLimit<TKey> : IDisposable
     where TKey : notnull
 {
-    /// <summary>Past this many keys the full buckets are let go, so a flood of new keys cannot grow the table for ever.</summary>
-    private const int PruneAbove = 10_000;
+    private readonly PartitionedRateLimiter<TKey> limiter;
 
-    [Bounded("a key that asked lately: past 10,000, those whose goes are full again are let go")]
-    private readonly Dictionary<TKey, Bucket> buckets = [];
-    private readonly Lock gate = new();
-    private int pruneAt = PruneAbove;
+    public RateLimit(TimeProvider time, int burst, TimeSpan every)
+    {
+        // The partitions know nothing of this object, so that it can be collected while the framework's heartbeat holds them.
+        var partitions = new PartitionCount();
+        Partitions = partitions;
+        limiter = PartitionedRateLimiter.Create<TKey, TKey>(key => RateLimitPartition.Get(key, _ => partitions.Counted(new PaceBucket(time, burst, every))));
+    }
+
+    /// <summary>The framework's heartbeat runs until the limiter is let go; a limit that its owner forgets goes with it.</summary>
+    ~RateLimit() => limiter.Dispose();
+
+    /// <summary>How many keys hold a bucket now.</summary>
+    internal PartitionCount Partitions { get; }
 
     /// <summary>Takes one go for the key: false when it has none left until its next refill.</summary>
     public bool TryTake(TKey key)
     {
-        var now = time.GetTimestamp();
-        lock (gate)
-        {
-            var tokens = buckets.TryGetValue(key, out var bucket) ? Refilled(bucket, now) : burst;
-            if (tokens < 1)
-            {
-                buckets[key] = new Bucket(tokens, now);
-                return false;
-            }
-
-            buckets[key] = new Bucket(tokens - 1, now);
-            if (buckets.Count > pruneAt)
-            {
-                Prune(now);
-            }
-
-            return true;
-        }
+        using var lease = limiter.AttemptAcquire(key);
+        return lease.IsAcquired;
     }
 
     /// <summary>Whether the key has a go left, without taking it.</summary>
     public bool HasLeft(TKey key)
     {
-        var now = time.GetTimestamp();
-        lock (gate)
-        {
-            return !buckets.TryGetValue(key, out var bucket) || Refilled(bucket, now) >= 1;
-        }
+        using var lease = limiter.AttemptAcquire(key, 0);
+        return lease.IsAcquired;
     }
 
-    private double Refilled(Bucket bucket, long now) =>
-        Math.Min(burst, bucket.Tokens + (time.GetElapsedTime(bucket.At, now) / every));
-
-    /// <summary>A key whose bucket has filled up again behaves as if it was never seen, so it can go.</summary>
-    private void Prune(long now)
+    public void Dispose()
     {
-        foreach (var (key, bucket) in buckets)
-        {
-            if (Refilled(bucket, now) >= burst)
-            {
-                buckets.Remove(key);
-            }
-        }
-
-        pruneAt = Math.Max(PruneAbove, buckets.Count * 2);
+        limiter.Dispose();
+        GC.SuppressFinalize(this);
     }
+}
 
-    private readonly record struct Bucket(double Tokens, long At);
+/// <summary>How many partitions' buckets a limiter holds: each is counted as it is made and let go as the framework disposes of it.</summary>
+internal sealed class PartitionCount
+{
+    private int count;
+
+    public int Now => Volatile.Read(ref count);
+
+    public RateLimiter Counted(PaceBucket bucket)
+    {
+        Interlocked.Increment(ref count);
+        bucket.Disposed = () => Interlocked.Decrement(ref count);
+        return bucket;
+    }
 }

@@ -6,9 +6,12 @@ using Quorrel.Backend.Net;
 
 namespace Quorrel.Backend.Hosting;
 
-/// <summary>Stands before every route: checks the token, and gives each refusal and failure the error body that the client reads.</summary>
+/// <summary>
+/// Stands before every route: checks the token, keeps the route's pace (<see cref="Pace"/>), and gives each refusal and failure the
+/// error body that the client reads.
+/// </summary>
 [BackendService]
-internal sealed class RequestGuard(Tokens tokens, Maintenance maintenance, ILogger<RequestGuard> log)
+internal sealed class RequestGuard(Tokens tokens, Maintenance maintenance, Pace pace, ILogger<RequestGuard> log)
 {
     private const string BearerPrefix = "Bearer ";
 
@@ -39,12 +42,14 @@ internal sealed class RequestGuard(Tokens tokens, Maintenance maintenance, ILogg
         // A known path with the wrong method or content type matches a built-in endpoint that is not a route.
         if (context.GetEndpoint() is not RouteEndpoint route)
         {
+            pace.Pass(PacePolicy.Default, null, Networks.Of(context));
             log.LogWarning("Unknown route {Route}", Describe(context.Request));
             throw ApiException.NotFound("There is no such route.");
         }
 
         var caller = Identify(context.Request);
         context.Features.Set(caller);
+        pace.Pass(route.Metadata.GetMetadata<PacePolicy>() ?? PacePolicy.Default, caller?.AccountId, Networks.Of(context));
         if (route.Metadata.GetMetadata<IAllowAnonymous>() is null)
         {
             _ = caller ?? throw ApiException.Unauthorized();

@@ -11,7 +11,7 @@ namespace Quorrel.Backend.Realtime;
 [BackendService]
 public sealed class RealtimeServer(
     Zone zone, RealtimeGate gate, IZoneAccounts accounts, IEnumerable<IRealtimeFeature> features, BackendOptions options,
-    HostCertificate host, TimeProvider time, ILogger<RealtimeServer> log)
+    HostCertificate host, Pace pace, TimeProvider time, ILogger<RealtimeServer> log)
     : IAsyncDisposable
 {
     public const int MaxConnections = SocketLimits.MaxConnections;
@@ -139,7 +139,7 @@ public sealed class RealtimeServer(
 
     private async Task ServeAsync(FrameConnection connection, TaskCompletionSource ended)
     {
-        var peer = new ZonePeer(connection, zone, gate, accounts, routes, log);
+        var peer = new ZonePeer(connection, zone, gate, accounts, routes, pace, log);
         try
         {
             // The handshake counts as the start of the login: a client that stalls in it is let go at the login's deadline.

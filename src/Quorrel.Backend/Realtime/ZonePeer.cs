@@ -6,7 +6,7 @@ namespace Quorrel.Backend.Realtime;
 
 /// <summary>The conversation with one connection, through any number of logins and logouts.</summary>
 internal sealed class ZonePeer(
-    FrameConnection connection, Zone zone, RealtimeGate gate, IZoneAccounts accounts, RealtimeRoutes routes, ILogger log)
+    FrameConnection connection, Zone zone, RealtimeGate gate, IZoneAccounts accounts, RealtimeRoutes routes, Pace pace, ILogger log)
 {
     private const short UnknownZone = 1;
     private const short BadCredentials = 3;
@@ -144,6 +144,12 @@ internal sealed class ZonePeer(
 
         using var speaking = Cultures.Speak(player.Culture);
         var request = new CommandRequest(player, command, parameters, body[FrameKeys.RoomId] as int?);
+        if (!pace.TryPass(PaceTable.OfCommand(command), player.AccountId, player.From))
+        {
+            request.Refuse(Pace.Refusal);
+            return;
+        }
+
         if (!routes.Commands.TryGetValue(command, out var handler))
         {
             log.LogWarning("Unknown game-server command {Command}", command.ReplaceLineEndings(" "));

@@ -59,9 +59,9 @@ internal sealed class GuidePagesFeature : BackendFeature, Campaigns.ICampaignWri
     {
         foreach (var culture in Cultures.Languages)
         {
-            routes.Cdn.MapGet(Pages.HelpPath.In(culture), () => Help(culture));
-            routes.Cdn.MapGet(Pages.HowToPlayPath.In(culture), () => HowToPlay(culture));
-            routes.Cdn.MapGet(Pages.SeasonPath.In(culture), () => Season(culture));
+            routes.Cdn.MapGet(Pages.HelpPath.In(culture), () => Help(culture)).Paced(PacePolicy.Default);
+            routes.Cdn.MapGet(Pages.HowToPlayPath.In(culture), () => HowToPlay(culture)).Paced(PacePolicy.Default);
+            routes.Cdn.MapGet(Pages.SeasonPath.In(culture), () => Season(culture)).Paced(PacePolicy.Default);
         }
     }
 

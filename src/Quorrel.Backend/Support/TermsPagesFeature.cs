@@ -15,8 +15,8 @@ internal sealed class TermsPagesFeature : BackendFeature
     {
         foreach (var culture in Cultures.Languages)
         {
-            routes.Host.MapGet(Terms.Path.In(culture), () => Page(culture));
-            routes.Cdn.MapGet(Terms.Path.In(culture), (string? part) => Reading(culture, part == "privacy"));
+            routes.Host.MapGet(Terms.Path.In(culture), () => Page(culture)).Paced(PacePolicy.Default);
+            routes.Cdn.MapGet(Terms.Path.In(culture), (string? part) => Reading(culture, part == "privacy")).Paced(PacePolicy.Default);
         }
     }
 
