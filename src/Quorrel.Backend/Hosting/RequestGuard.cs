@@ -39,17 +39,18 @@ internal sealed class RequestGuard(Tokens tokens, Maintenance maintenance, Pace 
 
     private void Admit(HttpContext context)
     {
-        // A known path with the wrong method or content type matches a built-in endpoint that is not a route.
-        if (context.GetEndpoint() is not RouteEndpoint route)
+        // A request that matches no route, or a known path with the wrong method or content type (which matches a built-in endpoint
+        // that is not a route), keeps the default pace, by the caller's account as well when his token is good.
+        var caller = Identify(context.Request);
+        context.Features.Set(caller);
+        var route = context.GetEndpoint() as RouteEndpoint;
+        pace.Pass(route?.Metadata.GetMetadata<PacePolicy>() ?? PacePolicy.Default, caller?.AccountId, Networks.Of(context));
+        if (route is null)
         {
-            pace.Pass(PacePolicy.Default, null, Networks.Of(context));
             log.LogWarning("Unknown route {Route}", Describe(context.Request));
             throw ApiException.NotFound("There is no such route.");
         }
 
-        var caller = Identify(context.Request);
-        context.Features.Set(caller);
-        pace.Pass(route.Metadata.GetMetadata<PacePolicy>() ?? PacePolicy.Default, caller?.AccountId, Networks.Of(context));
         if (route.Metadata.GetMetadata<IAllowAnonymous>() is null)
         {
             _ = caller ?? throw ApiException.Unauthorized();

@@ -68,7 +68,8 @@ internal sealed class WireSocket : IDisposable
         socket.Dispose();
     }
 
-    private async Task<Frame> Next()
+    /// <summary>The next frame the server sends, whatever it is.</summary>
+    public async Task<Frame> Next()
     {
         var header = new byte[FrameCodec.HeaderSize];
         await stream!.ReadExactlyAsync(header);
