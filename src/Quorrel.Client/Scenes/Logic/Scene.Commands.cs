@@ -89,12 +89,19 @@ public abstract partial class Scene
 
     public void RefreshStore(WireObject? parameters) => RefreshStore(parameters, inAppsService.Service, currentStoreView);
 
-    /// <summary>Registers the packs that the server sent as store products, then refreshes the currency store with them.</summary>
+    /// <summary>
+    /// Registers the packs that the server sent as store products, then refreshes the currency store with them. An answer without
+    /// packs, as a refusal is, refreshes the store as it stands, so that it stops waiting for them.
+    /// </summary>
     internal static void RefreshStore(WireObject? parameters, IInAppsService inApps, OnDemandServiceBridge<ICurrencyStoreViewService> storeView)
     {
         if (parameters.GetArray(Commands.Currency.PacksAnswerKeys.Packs, null) is { Count: > 0 } packs)
         {
             inApps.RegisterProducts(CurrencyPack.CreateFromArray(packs), _ => storeView.Service.Refresh(parameters), silent: true);
+        }
+        else
+        {
+            storeView.Service.Refresh(parameters);
         }
     }
 
