@@ -77,10 +77,12 @@ public sealed class Pace : IDisposable
     private readonly PartitionedRateLimiter<Knock>[] chained;
     [Bounded(BoundedAttribute.GameData)]
     private readonly Dictionary<PacePolicy, PacePolicy> allowed;
+    private readonly double times;
 
     public Pace(BackendOptions options, TimeProvider time)
     {
-        allowed = PacePolicy.All.ToDictionary(policy => policy, policy => policy.Times(options.Pace.Times));
+        times = options.Pace.Times;
+        allowed = PacePolicy.All.ToDictionary(policy => policy, policy => policy.Times(times));
         var byAccount = PartitionedRateLimiter.Create<Knock, (PacePolicy, long)>(knock => knock.AccountId is { } id
             ? RateLimitPartition.Get((knock.Policy, id), key => Partitions.Counted(new PaceBucket(time, key.Item1.AccountBurst, key.Item1.AccountEvery)))
             : RateLimitPartition.GetNoLimiter((knock.Policy, 0L)));
@@ -98,7 +100,8 @@ public sealed class Pace : IDisposable
     /// <summary>Takes a permit for the door's policy from the account, when someone is signed in, and from the network; false when either has none left.</summary>
     public bool TryPass(PacePolicy policy, long? accountId, IPAddress? network)
     {
-        using var lease = limiter.AttemptAcquire(new Knock(allowed[policy], accountId, network ?? IPAddress.None));
+        var paced = allowed.TryGetValue(policy, out var known) ? known : policy.Times(times);
+        using var lease = limiter.AttemptAcquire(new Knock(paced, accountId, network ?? IPAddress.None));
         return lease.IsAcquired;
     }
 
