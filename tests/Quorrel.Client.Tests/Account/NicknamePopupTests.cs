@@ -154,4 +154,31 @@ public sealed class NicknamePopupTests
         game.RunUntil(() => game.TextOf("NicknamePopup/InfoText") == "Guest_2043 is kept for the game's own use. Try another one.");
         Assert.Equal(mine, accounts.Get(me).Nickname);
     }
+    /// <summary>
+    /// A name typed past the longest and confirmed straight from the field, with no Enter before, is saved cut, and the popup says
+    /// so beside its success line, as it does once the field is left.
+    /// </summary>
+    [GameFact]
+    public void A_name_cut_to_the_longest_is_told_so_when_confirm_is_tapped_straight_from_the_field()
+    {
+        using var game = Quorrel.Harness.Game.Launch();
+        game.SignInAsGuest();
+        var me = GameClient.Current!.GetPlayerKorvaneId();
+
+        game.Tap("PlayerProfile/UserAvatar");
+        game.RunUntil(() => game.IsTappable("EditNickname"));
+        game.Run(1);
+        game.Tap("EditNickname");
+        game.WaitFor(nameof(NicknamePopup));
+        game.Run(0.5);
+        game.Tap("NicknameInput");
+        game.Type("Longnickname_ABCDEFGHIJ");
+        game.Tap("NicknamePopup/Confirm");
+
+        game.RunUntil(() => game.IsShown("NicknamePopup/SuccessText"));
+        Assert.Equal("Longnickname_", game.Backend.Get<Accounts>().Get(me).Nickname);
+        Assert.Equal("You are now Longnickname_!", game.TextOf("NicknamePopup/SuccessText"));
+        Assert.True(game.IsShown("NicknamePopup/InfoText"));
+        Assert.Equal("A nickname has at most 13 characters, so yours is Longnickname_.", game.TextOf("NicknamePopup/InfoText"));
+    }
 }

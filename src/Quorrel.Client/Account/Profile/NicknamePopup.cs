@@ -42,6 +42,7 @@ public partial class NicknamePopup : BaseUIView
     private string? newNickname;
     private string defaultNickname = "";
     private bool changed;
+    private bool sentCut;
 
     public override FrameTask Initialize(Dictionary<string, object?>? parameters)
     {
@@ -76,6 +77,7 @@ public partial class NicknamePopup : BaseUIView
             return;
         }
 
+        sentCut = IsCut();
         ChangeNicknameGuestManager.Instance.ChangeGuestNickname(newNickname!, OnNicknameUpdated, OnInvalidNickname);
     }
 
@@ -166,8 +168,16 @@ public partial class NicknamePopup : BaseUIView
         successText.SceneObject.SetActive(true);
         successText.SetLabelText(NICKNAME_CHANGED_KEY, newNickname);
         confirmButton.Interactable = true;
-        infoText.SceneObject.SetActive(false);
         inputField.SceneObject.SetActive(false);
+        // Once the name is taken the hint would read as a rule with nothing left to type, so it goes; a name that lost its end to
+        // the length keeps it to say so, however the name was sent, from the field or after leaving it.
+        if (sentCut)
+        {
+            ShowHint(greenColor, CUT_NICKNAME_KEY);
+            return;
+        }
+
+        infoText.SceneObject.SetActive(false);
     }
 
     private void Reconnect()

@@ -32,6 +32,7 @@ internal sealed class ProfilePages : IGalleryPages
         new("profile-nickname-invalid", game => Nickname(game, "Al!")) { SettleSeconds = 1 },
         new("profile-nickname-valid", game => Nickname(game, "Ana.Maria")) { SettleSeconds = 1 },
         new("profile-nickname-cut", game => Nickname(game, "Bartholomew_Jones")) { SettleSeconds = 1 },
+        new("profile-nickname-saved-cut", SavedCut) { Launches = true, SettleSeconds = 1 },
         new("settings-game", SoundOff) { Launches = true, SettleSeconds = 1 },
         new("profile-from-lobby", game => FromLobby(game, "PlayerProfile")) { Launches = true, SettleSeconds = 2 },
         new("settings-from-lobby", game => FromLobby(game, "LobbySettings")) { Launches = true, SettleSeconds = 1 },
@@ -101,6 +102,19 @@ internal sealed class ProfilePages : IGalleryPages
         popup.inputField.OnSelect();
         popup.inputField.Text = typed;
         popup.inputField.OnDeselect();
+    }
+
+    // A guest who typed a name past the longest and confirmed it straight from the field: the success line, and the hint that
+    // says what the name was cut to.
+    private static void SavedCut(Game game)
+    {
+        game.SignInAsGuest();
+        var popup = game.Open<NicknamePopup>((NicknamePopup.CLOSE_BUTTON, true));
+        game.Run(0.5);
+        game.Tap("NicknameInput");
+        game.Type("Bartholomew_Jones");
+        game.Tap("NicknamePopup/Confirm");
+        game.RunUntil(() => popup.successText.SceneObject.ActiveSelf);
     }
 
     private static void CountryList(Game game)
