@@ -48,14 +48,19 @@ public class GroupChatTests
     }
 
     /// <summary>
-    /// A line from another player that comes while the match's chat is open marks the chat's button, and the marker draws over the
-    /// open chat's dim rather than darkened under it with the button; once the chat is put away it lies with its button again.
+    /// A line from another player that comes while the match's chat is open, and the player has scrolled back from its newest lines,
+    /// marks the chat's button, and the marker draws over the open chat's dim rather than darkened under it with the button; once the
+    /// chat is put away it lies with its button again. At its newest lines the same line is read as it comes.
     /// </summary>
     [GameFact]
     public void The_unread_marker_on_the_chat_button_shows_over_the_open_chat_dim()
     {
         using var game = Game.Launch();
-        OpenMatchChat(game);
+        var chat = OpenMatchChat(game);
+        Receive(game, [.. Enumerable.Range(1, 12).Select(line => User(Me + 1, $"line {line}"))]);
+        Assert.False(game.IsShown("ButtonChat/NotificationIcon"));
+        game.Drag("MessageListContainer", new Vector2(0, -400));
+        game.RunUntil(() => game.IsShown(chat.scrollToLastButton!.SceneObject.Name));
         Receive(game, User(Me + 1, "hello there"));
 
         var marker = SceneObject.Find("ButtonChat/NotificationIcon")!.GetComponent<Renderer>()!;

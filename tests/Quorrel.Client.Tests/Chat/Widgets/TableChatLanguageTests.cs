@@ -42,8 +42,13 @@ public sealed class TableChatLanguageTests
         var seen = other.Ask(reader => SceneObject.FindFirst<GroupChatWidgetManager>()!.MessageProvider.Items.Any(item => item.ChatMessageItemData.Message == Line));
         Assert.Equal(!unread, seen);
         Assert.Equal(unread, Notices(chat).Contains(notice));
+        // What came while the panel stood open at its newest lines, his own line and the word with it, was read as it came.
+        Assert.False(game.IsShown("ButtonChat/NotificationIcon"));
         if (!unread)
+        {
+            StickersFromTheOther(game, other, chat);
             return;
+        }
 
         // The writer still reads his own line, above the word that came with it and clear of it.
         var shown = SceneObject.All().Select(each => each.GetComponent<ChatMessagePooledElement>())
@@ -63,6 +68,37 @@ public sealed class TableChatLanguageTests
         game.Press(Key.Enter);
         game.Run(3);
         Assert.Single(Notices(chat), notice);
+    }
+
+    // A sticker the other sends while the panel is open comes into view and is read; once the panel is put away, his next line
+    // waits unread on the chat's button.
+    private static void StickersFromTheOther(Game game, GuestGame other, GroupChatWidgetManager chat)
+    {
+        other.Do(them =>
+        {
+            var theirs = SceneObject.FindFirst<GroupChatWidgetManager>()!;
+            MountedChatTests.Press(them, "ButtonChat");
+            MountedChatTests.Press(them, "StickersButton");
+            var sticker = theirs.stickerPanel!.Items[1];
+            them.Tap($"{sticker.Transform.Parent!.Name}/{sticker.Name}");
+        });
+        game.RunUntil(() => chat.MessageProvider.Items.OfType<ChatMessageItemSticker>().Any());
+        game.Run(1);
+        Assert.False(game.IsShown("ButtonChat/NotificationIcon"));
+
+        // A tap beside the field takes the keyboard down first; the chat's button then puts the panel away.
+        var roll = SceneObject.FindFirst<WidgetChatRollManager>()!;
+        for (var taps = 0; taps < 2 && !roll.IsChatHidden; taps++)
+            MountedChatTests.Press(game, "ButtonChat");
+        Assert.True(roll.IsChatHidden);
+        other.Do(them =>
+        {
+            them.Tap("TextFieldContainer");
+            them.Type("Your turn");
+            them.Press(Key.Enter);
+        });
+        game.RunUntil(() => chat.MessageProvider.Items.Any(item => item.ChatMessageItemData.Message == "Your turn"));
+        game.RunUntil(() => game.IsShown("ButtonChat/NotificationIcon"));
     }
 
     private static List<string> Notices(GroupChatWidgetManager chat) =>

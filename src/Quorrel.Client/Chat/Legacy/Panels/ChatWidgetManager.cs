@@ -111,6 +111,10 @@ public abstract partial class ChatWidgetManager : Widget
 
     public void ScrollToForeward(int messages) => messageList?.UpdateListForeward(messages);
 
+    /// <summary>Whether the panel is open and its list at its end, where a new line comes into view as it arrives.</summary>
+    public bool ShowsItsNewestLines => uiState is ChatUIState.ShowingConversations or ChatUIState.ShowingKeyboard && !IsHidden
+        && scrollToLastButton is not { SceneObject.ActiveInHierarchy: true };
+
     public void UpdateOldNotificationsSystem(int count) => CurrentScene?.BaseScene.ForceUpdateNotification(count);
 
     public void SetActiveInstantPanelTouchOutsideCallback(bool active) =>
@@ -131,7 +135,9 @@ public abstract partial class ChatWidgetManager : Widget
         if (item.GetMessageType() == MessageType.GameplayLogic || !ShouldShowMessage(item) || item is not ChatMessageItem message)
             return;
 
-        if (!item.IsSenderSelf)
+        // A line the player sees arrive, in the open panel at its newest lines, is read as it comes; only one that comes while the
+        // panel is away, or scrolled back from its end, waits unread on the chat's button.
+        if (!item.IsSenderSelf && !ShowsItsNewestLines)
             UpdateOldNotificationsSystem(1);
         messageProvider.Enqueue(message);
         if (messageProvider.Count() > DefaultGameServerSettings.Configuration.Chat.MaxMessagesPublicChat)
