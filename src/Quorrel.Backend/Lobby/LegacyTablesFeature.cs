@@ -12,7 +12,8 @@ namespace Quorrel.Backend.Lobby;
 /// group "game" for others to join by name, and bots fill what nobody takes, as in any public room.
 /// </summary>
 internal sealed partial class LegacyTablesFeature(
-    MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends, LegacyItems options, Account.Tokens tokens)
+    MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends, LegacyItems options, Account.Tokens tokens,
+    RoomCatalogue catalogue)
     : BackendFeature
 {
     public const string Group = "game";
@@ -110,8 +111,10 @@ internal sealed partial class LegacyTablesFeature(
     }
 
     /// <summary>Seats its creator at a new table with these terms, says what kind of table it is and asks whom he named.</summary>
-    private void OpenTable(CommandRequest request, MatchTerms terms, bool pairs)
+    private void OpenTable(CommandRequest request, MatchTerms asked, bool pairs)
     {
+        // A table pays the experience of the public room it plays like, so that a player kept in the older lobby goes up its levels.
+        var terms = asked with { TablePrizes = catalogue.PrizesAt(asked.Game, asked.Format, asked.Stake) };
         hall.Enter(request, terms, waiting: null);
         if (hall.MatchOf(request.AccountId) is { } match && match.Terms == terms)
         {

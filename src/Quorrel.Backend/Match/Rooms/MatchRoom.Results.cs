@@ -60,7 +60,7 @@ public sealed partial class MatchRoom
     private List<MatchReward> RewardsFor(bool hasWon, int winners)
     {
         var coins = new MatchReward(MatchReward.Coins, hasWon ? Stake * seats.Count / winners : 0);
-        var prizes = (Terms.Offer?.Prizes ?? []).Select(prize => new MatchReward(prize.Currency, hasWon ? prize.Win : prize.Lose));
+        var prizes = Terms.Prizes.Select(prize => new MatchReward(prize.Currency, hasWon ? prize.Win : prize.Lose));
         return [.. prizes.Prepend(coins).Where(reward => reward.Base > 0)];
     }
 

@@ -6,6 +6,15 @@ public sealed record MatchTerms(BoardGame Game, RoomFormat Format, long Stake)
     /// <summary>The public room that was asked for; null for a private match.</summary>
     public RoomOffer? Offer { get; init; }
 
+    /// <summary>
+    /// What a table of the older lobby pays besides the pot, the experience among it: that of the public room of its game and format
+    /// at the stake it plays for. A public room's are its offer's.
+    /// </summary>
+    public IReadOnlyList<RoomPrize> TablePrizes { get; init; } = [];
+
+    /// <summary>What the match pays besides the coins of the pot.</summary>
+    public IReadOnlyList<RoomPrize> Prizes => Offer?.Prizes ?? TablePrizes;
+
     /// <summary>What friends type to join; null for a public match.</summary>
     public string? Code { get; init; }
 

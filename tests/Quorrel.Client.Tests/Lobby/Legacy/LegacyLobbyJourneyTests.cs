@@ -6,6 +6,9 @@ using Quorrel.Scenes.Legacy;
 using MatchDirector = Quorrel.Backend.Match.MatchDirector;
 using MatchHall = Quorrel.Backend.Match.MatchHall;
 using MatchScript = Quorrel.Backend.Match.MatchScript;
+using Quorrel.Backend.Economy;
+using Level = Quorrel.Backend.Account.Level;
+using PlayerShare = Quorrel.Backend.Lobby.PlayerShare;
 
 namespace Quorrel.Client.Tests.Lobby.Legacy;
 
@@ -391,14 +394,84 @@ public sealed class LegacyLobbyJourneyTests
         return match;
     }
 
-    /// <summary>Makes a table of one's own in the older lobby, wins its match at once and gives it when its results show.</summary>
+    /// <summary>
+    /// A table of one's own pays the experience of the public room it plays like, the winner's shown beside the star of his results;
+    /// a player kept in the older lobby so goes up its levels, whose bar moves, and the fifth level's chest comes unwrapped on his
+    /// return as the fifth level's does after a quick game.
+    /// </summary>
+    [GameFact]
+    public void A_won_table_of_ones_own_pays_experience_and_the_level_it_reaches_brings_its_chest_to_the_older_lobby()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { OlderLobby = PlayerShare.Everyone } });
+        Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        var me = GameClient.Current!.Player.UserVariables;
+        var wallet = game.Backend.Get<Wallet>();
+        wallet.Grant(me.KorvaneId, "TEST", Money.Exp(Level.StartOf(5) - 1 - wallet.Balance(me.KorvaneId, Currency.Exp)));
+        for (var quiet = 0; quiet < 3;)
+        {
+            game.Run(2);
+            var answer = new[] { "PopupLevelUp/ButtonAccept", "CollectGiftPopup/Collect" }.FirstOrDefault(game.IsTappable);
+            quiet = answer is not null && game.TapUnlessGone(answer) ? 0 : quiet + 1;
+        }
+
+        game.RunUntil(() => game.TextOf("levelStarLabel") == "4");
+        var percent = game.TextOf("levelUpPercentage");
+        var before = wallet.Balance(me.KorvaneId, Currency.Exp);
+
+        var (match, _) = WinATableOfOnesOwnSignedIn(game);
+        Assert.Null(match.Terms.Offer);
+        var gained = wallet.Balance(me.KorvaneId, Currency.Exp) - before;
+        Assert.True(gained > 0, $"the table paid {gained} experience");
+        Assert.Equal($"+{gained}", game.TextOf("LabelExpAmount"));
+
+        // He sees the level over the results and goes back to the lobby, where the level's chest is unwrapped.
+        game.RunUntil(() =>
+        {
+            if (game.IsTappable("PopupLevelUp/ButtonAccept"))
+                game.TapUnlessGone("PopupLevelUp/ButtonAccept");
+            else if (game.IsTappable("PopupDoubleOrNothing/ButtonClose"))
+                game.TapUnlessGone("PopupDoubleOrNothing/ButtonClose");
+            return SceneObject.FindFirst<PopupDoubleOrNothing>() is null && SceneObject.FindFirst<Quorrel.Rewards.PopupLevelUp>() is null
+                && game.IsTappable("ButtonBackToLobby");
+        }, limitSeconds: 60);
+        game.Tap("ButtonBackToLobby");
+        game.RunUntil(() => GameController.GetCurrentScene() is KorvaneLib.LobbyScene && !Traveler.IsTraveling);
+        game.RunUntil(() => Quorrel.UI.Popup.FindPopups<Quorrel.Rewards.PopupPromo>() is [{ IsOpening: false }], limitSeconds: 30);
+        Inventory.ChestsTests.UnwrapTheLastChest(game, Quorrel.UI.Popup.FindPopups<Quorrel.Rewards.PopupPromo>()[0], coins: 1500);
+        game.RunUntil(() => game.TextOf("levelStarLabel") == "5");
+        Assert.NotEqual(percent, game.TextOf("levelUpPercentage"));
+    }
+
+    /// <summary>
+    /// Makes a table of one's own in the older lobby at the lowest bet, wins its match at once and gives it when its results show.
+    /// The lowest bet pays a new player too little experience for a level, whose popup would come over the results.
+    /// </summary>
     private static (Quorrel.Backend.Match.MatchRoom Match, long AccountId) WinATableOfOnesOwn(Game game)
     {
         EnterOlderLobby(game);
+        var won = WinATableOfOnesOwnSignedIn(game, lowestBet: true);
+        Assert.Equal(1, Level.At(game.Backend.Get<Wallet>().Balance(won.AccountId, Currency.Exp)).Number);
+        return won;
+    }
+
+    private static (Quorrel.Backend.Match.MatchRoom Match, long AccountId) WinATableOfOnesOwnSignedIn(Game game, bool lowestBet = false)
+    {
         var accountId = GameClient.Current!.Player.UserVariables.KorvaneId;
         game.Backend.Get<MatchDirector>().Stage(new MatchScript { FirstZone = 0, Pawns = new Dictionary<int, int[]> { [0] = [69, 70, 70, 70] }, Dice = [1, 2] });
-        OpenCreateGame(game);
+        var popup = OpenCreateGame(game);
         game.Run(1);
+        if (lowestBet)
+        {
+            var slider = popup.GetChildWidget<KorvaneLib.Slider>("Slider")!;
+            var track = slider.GetBounds();
+            var camera = Quorrel.Engine.Camera.Main!;
+            // The slider starts from the right in Arabic.
+            var start = slider.RightToLeft ? track.Max.X + 40 : track.Min.X - 40;
+            game.Drag(camera.WorldToScreenPoint(slider.ButtonKnob!.Transform.Position), camera.WorldToScreenPoint(new Vector3(start, track.Center.Y, 0)));
+            game.Run(0.5);
+            Assert.Equal(popup.minCoins, popup.betCoins);
+        }
+
         game.Tap("ButtonCreate");
         var match = WaitForMatch(game);
         game.RunUntil(() => GameController.GetCurrentScene() is LegacyGameScene && !Traveler.IsTraveling, limitSeconds: 120);
