@@ -7,7 +7,7 @@ public sealed class LocalesTests
 {
     [GameTheory]
     [InlineData("es-AR", "es_AR", "Salir")]
-    [InlineData("es-BO", "es_ES", "Salir")]
+    [InlineData("es-BO", "es_MX", "Salir")]
     [InlineData("en-IN", "en_GB", "Exit")]
     [InlineData("pl-PL", "pl_PL", "Wyjdź")]
     [InlineData("pt-PT", "pt_PT", "Sair")]
@@ -22,6 +22,37 @@ public sealed class LocalesTests
         using var game = Game.Stage(new GameOptions { Locale = device });
 
         Assert.Equal((culture, exit), (Locales.LocaleCultureCode, Locales.Get(" generic.EXIT\r")));
+    }
+
+    /// <summary>
+    /// A desktop's locale, as its environment gives it, chooses the game's language: its own where the game speaks it, and else the
+    /// nearest, Mexican Spanish for the rest of Latin America, Spanish for Catalan and Basque, Saudi Arabic for the other Arabic
+    /// regions, the language's own for another region, and British English in the end.
+    /// </summary>
+    [GameTheory]
+    [InlineData("ca_ES.UTF-8", "es_ES", "Salir")]
+    [InlineData("ca_AD.UTF-8", "es_ES", "Salir")]
+    [InlineData("eu_ES.UTF-8", "es_ES", "Salir")]
+    [InlineData("es_BO.UTF-8", "es_MX", "Salir")]
+    [InlineData("es_CR.UTF-8", "es_MX", "Salir")]
+    [InlineData("es_US.UTF-8", "es_MX", "Salir")]
+    [InlineData("es_AR.UTF-8", "es_AR", "Salir")]
+    [InlineData("es_ES.UTF-8", "es_ES", "Salir")]
+    [InlineData("ar_MR.UTF-8", "ar_SA", "خروج")]
+    [InlineData("ar_EG.UTF-8", "ar_EG", "خروج")]
+    [InlineData("de_CH.UTF-8", "de_DE", "Beenden")]
+    [InlineData("pt_PT.UTF-8", "pt_PT", "Sair")]
+    [InlineData("en_IE.UTF-8", "en_GB", "Exit")]
+    [InlineData("gl_ES.UTF-8", "en_GB", "Exit")]
+    [InlineData("ja_JP.UTF-8", "en_GB", "Exit")]
+    [InlineData("C", "en_GB", "Exit")]
+    public void The_desktops_locale_picks_the_game_language_or_its_nearest(string lang, string culture, string exit)
+    {
+        var desktop = UserCulture.FromLocale(name => name == "LANG" ? lang : null);
+        using var game = Game.Stage(new GameOptions { Locale = desktop.Name });
+
+        Assert.Equal((culture, exit), (Locales.LocaleCultureCode, Locales.Get(" generic.EXIT\r")));
+        Assert.Equal(culture, LocaleCodes.ValidateCultureName(Locales.DeviceLocale));
     }
 
     [Fact]
