@@ -1,9 +1,39 @@
+using Korvane.SDK.Profiling.ScriptProfiler;
+
 namespace Quorrel.AdsAnalytics;
 
 /// <summary>The app analytics for code that does not hold the service: the app events and the start-up's timed steps.</summary>
 public static class AppAnalyticsHelper
 {
     private static readonly OnDemandServiceBridge<IAppAnalyticsService> Service = new();
+
+    private static bool listening;
+
+    /// <summary>
+    /// Reports the profiler's tracked stats as timed tasks: their start, and their end with the time they took, each under the stat's
+    /// name and with its tag. The launch calls it once as the app's code starts; later calls change nothing.
+    /// </summary>
+    public static void ListenToProfiler()
+    {
+        if (listening)
+            return;
+
+        listening = true;
+        ScriptProfiler.OnHandleStarted += OnStatStarted;
+        ScriptProfiler.OnHandleFinished += OnStatFinished;
+    }
+
+    private static void OnStatStarted(IStatHandle handle)
+    {
+        if (handle.Track)
+            LogTaskStart(handle.Name, handle.Tag, CropLimit.CropFromRight);
+    }
+
+    private static void OnStatFinished(IStatHandle handle)
+    {
+        if (handle.Track)
+            LogTaskFinish(handle.Name, handle.StopWatch?.ElapsedMilliseconds ?? 0, handle.Tag, CropLimit.CropFromRight);
+    }
 
     public static void LogOnPause(bool paused) => Service.Service.LogOnPause(paused);
 

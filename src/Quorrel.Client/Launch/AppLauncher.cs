@@ -21,6 +21,8 @@ public static class AppLauncher
         }
         else
         {
+            // Before the first stat starts, so that the start-up's own timing is reported too.
+            AppAnalyticsHelper.ListenToProfiler();
             MediationServicesLauncher.RegisterOptions();
             Quorrel.Voice.VivoxServicesLauncher.RegisterOptions();
             EngineServicesLauncher.Initialize(() => StartSubsystems(onFinished));
