@@ -15,10 +15,10 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
     public const string GuestButton = "OlderGuestButton", PlayNow = "OlderPlayNow", CreateTable = "OlderCreateTable",
         OpenTables = "OlderOpenTables", FourPlayers = "OlderFourPlayers", Create = "OlderCreate", BackToLobby = "OlderBackToLobby",
         JoinFirstTable = "OlderJoinFirstTable", StartNow = "OlderStartNow", AcceptStart = "OlderAcceptStart",
-        RefuseStart = "OlderRefuseStart", CloseOffer = "OlderCloseOffer";
+        RefuseStart = "OlderRefuseStart", CloseOffer = "OlderCloseOffer", AcceptLevel = "OlderAcceptLevel", CollectGift = "OlderCollectGift";
 
     // The slabs' faces as the window shows them: go, info, neutral and danger, and the white well of an unticked box.
-    private const uint Go = 0x46D45F, Info = 0x3FA9FF, Neutral = 0x6B57E0, Danger = 0xF2484E, Well = 0xFFFFFF;
+    private const uint Go = 0x46D45F, Info = 0x3FA9FF, Neutral = 0x6B57E0, Danger = 0xF2484E, Well = 0xFFFFFF, Reward = 0xFF9A2E;
 
     /// <summary>
     /// How long a match dealt near its end (<see cref="StartBackendWithAShortMatch"/>) may take before the journey gives up: its two
@@ -57,6 +57,12 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
 
     /// <summary>The question whether to start without waiting: Cancel in purple at the left, OK in green at the right.</summary>
     public bool IsStartQuestionShown() => Both(RefuseStart, Neutral) && Both(AcceptStart, Go);
+
+    /// <summary>A new level's popup, its Great! in green, over the results or the lobby that it covers.</summary>
+    public bool IsLevelShown() => Both(AcceptLevel, Go) && !AreResultsShown() && !IsLobbyShown();
+
+    /// <summary>A gift to collect, such as a level's coins, by its orange Collect.</summary>
+    public bool IsGiftShown() => Both(CollectGift, Reward) && !IsLobbyShown();
 
     /// <summary>The results: Lobby in purple, and Play again in green beside it.</summary>
     public bool AreResultsShown() => Both(BackToLobby, Neutral) && At(BackToLobby, 1.2, 0.6) == Go;
@@ -185,12 +191,23 @@ internal sealed class OlderLobbySteps(VirtualDisplay display, TimeSpan? limit = 
         }, () => !asked ? "The question to start without waiting never showed." : "The question to start never went.");
     }
 
-    /// <summary>Taps the results' Lobby, and closes an offer that comes up on the way, until the lobby shows.</summary>
-    public void LeaveResults() => Walk(IsLobbyShown, () =>
+    /// <summary>
+    /// Taps the results' Lobby, and closes an offer, sees a new level and collects its gifts as they come up on the way, until the
+    /// lobby shows with nothing over it.
+    /// </summary>
+    public void LeaveResults() => Walk(() => IsStill(IsLobbyShown), () =>
     {
         if (IsOfferShown())
         {
             Tap(CloseOffer, () => !IsOfferShown());
+        }
+        else if (IsLevelShown())
+        {
+            Tap(AcceptLevel, () => !IsLevelShown());
+        }
+        else if (IsGiftShown())
+        {
+            Tap(CollectGift, () => !IsGiftShown());
         }
         else
         {

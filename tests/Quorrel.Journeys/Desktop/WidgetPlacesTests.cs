@@ -161,6 +161,20 @@ public sealed class WidgetPlacesTests
         game.Tap("PopupNoAds/ButtonClose");
         WaitForOlderLobby(game);
 
+        // A table pays enough experience for a new level, which comes with its popup and then its gifts to collect.
+        var wallet = game.Backend.Get<Quorrel.Backend.Economy.Wallet>();
+        wallet.Grant(accountId, "TEST", Quorrel.Backend.Economy.Money.Exp(Quorrel.Backend.Account.Level.StartOf(2) - wallet.Balance(accountId, Quorrel.Backend.Economy.Currency.Exp)));
+        game.RunUntil(() => game.IsTappable("PopupLevelUp/ButtonAccept"), 60);
+        game.Run(1);
+        Note(OlderLobbySteps.AcceptLevel, "PopupLevelUp/ButtonAccept");
+        game.Tap("PopupLevelUp/ButtonAccept");
+        game.RunUntil(() => game.IsTappable("CollectGiftPopup/Collect"), 60);
+        game.Run(1);
+        Note(OlderLobbySteps.CollectGift, "CollectGiftPopup/Collect");
+        while (game.TapUnlessGone("CollectGiftPopup/Collect"))
+            game.Run(3);
+        WaitForOlderLobby(game);
+
         // The owner's table of four, which a friend finds among the open tables and joins; the owner starts it, and the friend is asked.
         // A tap while the offer closes goes nowhere, so the owner looks again a moment later.
         game.Run(1);
