@@ -28,6 +28,16 @@ public static class CampaignCommands
 
     public const string OpenFriends = "open.friends";
     public const string ShowAd = "show_ad";
+
+    /// <summary>What <see cref="ShowAd"/> carries, read as written here in small letters: the ticket, its show data and their placement.</summary>
+    public static class ShowAdKeys
+    {
+        public const string AdTicket = "adticket";
+        public const string AdShowData = "adshowdata";
+
+        /// <summary>0 for an interstitial, 1 for a rewarded video.</summary>
+        public const string AdPlacement = "adplacement";
+    }
     public const string Theme = "theme";
 
     public static class ThemeKeys

@@ -62,6 +62,47 @@ public sealed class CampaignJourneyTests
         Assert.Null(SceneObject.Find("TestAd"));
     }
 
+    /// <summary>
+    /// A campaign served with the command that shows an ad, its ticket's keys in small letters as the command's table writes them,
+    /// puts up the video of the placement it names; the player collects it and the decision is reported. One whose content holds no
+    /// ticket shows nothing.
+    /// </summary>
+    [GameFact]
+    public void A_campaign_that_shows_an_ad_puts_up_the_video_its_ticket_names_and_one_without_a_ticket_none()
+    {
+        using var online = OnlineGame.LoggedIn();
+        var ads = (AdsService)ActiveContainer.Get<IAdsService>();
+        online.Game.RunUntil(() => ads.IsReady);
+        var ticket = new System.Text.Json.Nodes.JsonObject
+        {
+            [CampaignCommands.ShowAdKeys.AdTicket] = new System.Text.Json.Nodes.JsonObject
+            {
+                [CampaignCommands.ShowAdKeys.AdShowData] = new System.Text.Json.Nodes.JsonObject { [CampaignCommands.ShowAdKeys.AdPlacement] = (int)AdPlacement.Rewarded },
+            },
+        };
+        static string ShowAd(int id, string content) => $$"""
+            {"tree": {"idCampaign": 7, "id": {{id}}, "idAction": 1},
+             "actions": [{"id": 1, "type": 2, "actionCommand": {"name": "{{CampaignCommands.ShowAd}}"}, "content": {{content}}}]}
+            """;
+        var board = online.Game.Backend.Get<CampaignBoard>();
+        board.PutUp("OPEN_ROOMS", ShowAd(61, "{}"));
+        var handled = new List<bool>();
+
+        CampaignLaunch.KnockDecisionPoint("OPEN_ROOMS", null, handled.Add);
+        online.Game.RunUntil(() => handled.Count == 1);
+        online.Game.Run(2);
+        Assert.Null(SceneObject.Find("TestAd"));
+        Assert.Equal(["action 61 0"], board.Reports);
+
+        board.PutUp("LOBBY", ShowAd(60, ticket.ToJsonString()));
+        CampaignLaunch.KnockDecisionPoint("LOBBY", null, handled.Add);
+        online.Game.RunUntil(() => SceneObject.Find("TestAd") is not null);
+        Assert.Contains(Locales.Get("Ads.TestAd.Rewarded"), online.Game.Texts);
+        online.Game.Tap("Collect");
+        online.Game.RunUntil(() => handled.Count == 2 && SceneObject.Find("TestAd") is null);
+        Assert.Equal("action 60 0", board.Reports[1]);
+    }
+
     [GameFact]
     public void A_native_decision_that_nothing_here_handles_is_reported_rejected_and_ends_the_knock()
     {

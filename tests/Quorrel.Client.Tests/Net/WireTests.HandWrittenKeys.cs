@@ -32,6 +32,7 @@ public sealed partial class WireTests
         ["src/Quorrel.Backend/Store/WebCheckoutFeature.cs"] = (18, "one side: an order's fields for the payment service, as the outside service names them and its checkout reads them, which the game posts on as they came and the checkout's confirmation sends back; and a column of the orders' table"),
         ["src/Quorrel.Backend/Support/HelpCenterFeature.cs"] = (2, "one side: the game and the environment of a ticket's route, which the backend keeps among the ticket's details"),
         ["src/Quorrel.Client/Account/Login/BaseAuthentication.cs"] = (7, "one side: the web login's parameters (device, environment, game, version, language, brand, affiliate), which this backend does not read; it answers by the token alone"),
+        ["src/Quorrel.Client/AdsAnalytics/Ads/AdRecords.cs"] = (7, "one side: an ad ticket's fields beyond its show data and placement, and a shown ad's result, which the game keeps in its own records and this backend never sends"),
         ["src/Quorrel.Client/Campaigns/Admin/AdminDecisionPointList.cs"] = (1, "one side: the list that the admin menu's campaign tester wraps the decision points in itself"),
         ["src/Quorrel.Client/Campaigns/Commands/CampaignCustomGuestConfigModel.cs"] = (4, "one side: a guest campaign's settings, which the backend's campaigns file holds as it stands and its code never reads"),
         ["src/Quorrel.Client/Campaigns/Engine/CampaignManagerGenericRestClient.cs"] = (1, "not a key: the standard header that carries the campaign calls' login"),

@@ -23,10 +23,10 @@ public enum AdShowResultCode
     Unknown,
 }
 
-[CaseBehaviour(CaseBehaviourType.None)]
+/// <summary>How an ad is shown. Its keys, as those of the ticket and of the options around it, are read in small letters.</summary>
 public sealed class AdShowData : Hashable
 {
-    [HashableField("adPlacement", AdPlacement.Interstitial)] public AdPlacement AdPlacement { get; set; }
+    [HashableField(CampaignCommands.ShowAdKeys.AdPlacement, AdPlacement.Interstitial)] public AdPlacement AdPlacement { get; set; }
 
     [HashableField("adZone", AdZone.AeroBox)] public AdZone AdZone { get; set; }
 
@@ -35,10 +35,9 @@ public sealed class AdShowData : Hashable
     public override string ToString() => $"AdPlacement: {AdPlacement}, AdZone: {AdZone}, CampaignDecisionPoint: {NewCampaignDecisionPoint}";
 }
 
-[CaseBehaviour(CaseBehaviourType.None)]
 public sealed class AdTicket : Hashable
 {
-    [HashableField("adShowData")] public AdShowData? AdShowData { get; set; }
+    [HashableField(CampaignCommands.ShowAdKeys.AdShowData)] public AdShowData? AdShowData { get; set; }
 
     [HashableField("korvaneId", -1L)] public long KorvaneId { get; set; } = -1;
 
@@ -50,10 +49,9 @@ public sealed class AdTicket : Hashable
 }
 
 /// <summary>The content of the campaign command that shows an ad.</summary>
-[CaseBehaviour(CaseBehaviourType.None)]
 public sealed class AdShowOptions : Hashable
 {
-    [HashableField("adTicket")] public AdTicket? AdTicket { get; set; }
+    [HashableField(CampaignCommands.ShowAdKeys.AdTicket)] public AdTicket? AdTicket { get; set; }
 
     public Action<AdTicket>? OnAdStart { get; set; }
 

@@ -264,7 +264,9 @@ public class CampaignManagerCommandProcessorService : ICampaignManagerCommandPro
 
     private static void ShowAd(Hashtable? content)
     {
-        if (Hashable.CreateOrNull<AdShowOptions>(content) is not { AdTicket.AdShowData: { } show })
+        // The records fill a missing ticket or show data with defaults, so a content without them is told by its own tables.
+        if (content?[CampaignCommands.ShowAdKeys.AdTicket] is not Hashtable ticket || ticket[CampaignCommands.ShowAdKeys.AdShowData] is not Hashtable
+            || Hashable.CreateOrNull<AdShowOptions>(content) is not { AdTicket.AdShowData: { } show })
         {
             return;
         }
