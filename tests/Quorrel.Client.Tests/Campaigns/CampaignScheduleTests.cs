@@ -144,6 +144,29 @@ public sealed class CampaignScheduleTests
         });
         var me = Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
         var wallet = game.Backend.Get<Wallet>();
+
+        // He stands at the start of his second level, seen with its gift, so that what the lost table pays him brings no other.
+        wallet.Grant(me, "TEST", Money.Exp(Quorrel.Backend.Account.Level.StartOf(2)));
+        for (var quiet = 0; quiet < 3;)
+        {
+            game.Run(2);
+            var answer = new[] { "PopupLevelUp/ButtonAccept", "CollectGiftPopup/Collect" }.FirstOrDefault(game.IsTappable);
+            quiet = answer is not null && game.TapUnlessGone(answer) ? 0 : quiet + 1;
+        }
+
+        // The lobby hears that no gift waits any more, so that the gift of his return is news to it.
+        var transport = (KorvaneLib.Services.SmartFoxService.BaseSmartfoxTransport)ActiveContainer.Get<ISmartFoxTransport>();
+        for (var pings = 0; transport.LastGifts != 0 && pings < 30; pings++)
+        {
+            GameClient.Current!.PingLobbyNow();
+            game.Run(1);
+        }
+
+        Assert.Equal(0, transport.LastGifts);
+
+        // What the level gave goes again, so that the slider's top, in its steps, is his whole balance.
+        wallet.Charge(me, "TEST", Money.Coins(wallet.Balance(me, Currency.Coins) % 1000));
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == wallet.Balance(me, Currency.Coins));
         var coins = wallet.Balance(me, Currency.Coins);
         Assert.True(coins >= 1000);
 

@@ -82,6 +82,10 @@ public sealed class LegacyRoundsTests
             game.RunUntil(() => game.IsShown("PopupDoubleOrNothing/ButtonClose"));
             game.Tap("PopupDoubleOrNothing/ButtonClose");
             game.RunUntil(() => SceneObject.FindFirst<PopupDoubleOrNothing>() is null);
+            // The table's experience takes the new player up a level, which he sees before he leaves.
+            game.RunUntil(() => game.IsTappable("PopupLevelUp/ButtonAccept"));
+            while (game.TapUnlessGone("PopupLevelUp/ButtonAccept"))
+                game.Run(3);
             game.Tap("PopupEndRound/ButtonClose");
             game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
         }
