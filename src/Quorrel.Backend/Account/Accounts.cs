@@ -10,6 +10,9 @@ public sealed class Accounts(Database database, TimeProvider time, All<INewAccou
 
     public PlayerAccount Get(long id) => Find(id) ?? throw ApiException.NotFound("There is no such player.");
 
+    /// <summary>The region whose prices the player pays, his account's country ("GB"); none for a player unknown.</summary>
+    public string? RegionOf(long id) => database.Find($"SELECT country FROM accounts WHERE id = {id}", row => row.Text("country"));
+
     public long? FindByLogin(AuthType type, string secret) =>
         database.Number($"SELECT account_id FROM logins WHERE auth_type = {type} AND secret_hash = {Secrets.Hash(secret)}");
 

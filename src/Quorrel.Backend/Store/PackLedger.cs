@@ -9,7 +9,7 @@ namespace Quorrel.Backend.Store;
 /// hears of the payment once the credit is stored. A player who was away hears of it at the next login instead, once.
 /// </summary>
 [BackendService]
-public sealed class PackLedger(Database database, TimeProvider time, Wallet wallet, Zone zone, LegacyItems items)
+public sealed class PackLedger(Database database, TimeProvider time, Wallet wallet, Zone zone, LegacyItems items, Account.Accounts accounts)
 {
     /// <summary>False when the order was credited before; nothing changes then.</summary>
     public bool Credit(long accountId, string orderId, StorePack pack) => database.Transaction(() =>
@@ -30,7 +30,7 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
         database.AfterCommit(() => zone.Push(accountId, ServerEvents.Lobby.Payment, new WireObject
         {
             [ServerEvents.Lobby.PaymentKeys.Receiver] = accountId,
-            [ServerEvents.Lobby.PaymentKeys.Payment] = DescribePayment(pack, now.ToUnixTimeMilliseconds()),
+            [ServerEvents.Lobby.PaymentKeys.Payment] = DescribePayment(pack, now.ToUnixTimeMilliseconds(), accounts.RegionOf(accountId)),
         }));
         return true;
     });
@@ -40,7 +40,7 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
         SELECT sku, at FROM payments WHERE account_id = {accountId} AND announced = 0 ORDER BY at, rowid
         """, row => (Sku: row.Text("sku"), At: row.Long("at")))
         .Where(payment => StoreCatalogue.PackOf(payment.Sku) is not null)
-        .Select(payment => DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At)).ToList();
+        .Select(payment => DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At, accounts.RegionOf(accountId))).ToList();
 
     /// <summary>Hands over the payments credited while the player was away, each once.</summary>
     public List<WireObject> TakeUnannounced(long accountId) => database.Transaction(() =>
@@ -50,13 +50,14 @@ public sealed class PackLedger(Database database, TimeProvider time, Wallet wall
         return payments;
     });
 
-    public static WireObject DescribePayment(StorePack pack, long at) => new()
+    /// <summary>A payment as the player's list reads it, at the price of his region.</summary>
+    public static WireObject DescribePayment(StorePack pack, long at, string? region) => new()
     {
         [Commands.Currency.PaymentAnswerKeys.Date] = at,
-        [Commands.Currency.PaymentAnswerKeys.Price] = StoreCatalogue.PriceOf(pack.Sku)?.PriceText ?? "",
+        [Commands.Currency.PaymentAnswerKeys.Price] = StoreCatalogue.PriceOf(pack.Sku)?.TextIn(region, Cultures.Current) ?? "",
         [Commands.Currency.PaymentAnswerKeys.Description] = (string)pack.Description,
         [Commands.Currency.PaymentAnswerKeys.CurrencyType] = (byte)pack.Currency,
         [Commands.Currency.PaymentAnswerKeys.PaymentPlatform] = new WireObject(),
-        [Commands.Currency.PaymentAnswerKeys.Pack] = PackWire.Describe(pack, forGameServer: true),
+        [Commands.Currency.PaymentAnswerKeys.Pack] = PackWire.Describe(pack, forGameServer: true, region),
     };
 }

@@ -3,12 +3,16 @@ using Quorrel.GameServer;
 
 namespace Quorrel.Backend.Store;
 
-/// <summary>A pack as the client reads it: from the game server with "multiplierf", from REST with "multiplier".</summary>
+/// <summary>
+/// A pack as the client reads it: from the game server with "multiplierf", from REST with "multiplier"; its price in the currency of
+/// the player's region, written in the language of the player being answered.
+/// </summary>
 internal static class PackWire
 {
-    public static WireObject Describe(StorePack pack, bool forGameServer)
+    public static WireObject Describe(StorePack pack, bool forGameServer, string? region)
     {
         var price = StoreCatalogue.PriceOf(pack.Sku);
+        var (amount, currency) = price?.In(region) ?? (0m, "");
         var wire = new WireObject
         {
             [Commands.Currency.PackAnswerKeys.Id] = pack.Id,
@@ -17,10 +21,10 @@ internal static class PackWire
             [Commands.Currency.PackAnswerKeys.CurrencyType] = (byte)pack.Currency,
             [Commands.Currency.PackAnswerKeys.Title] = (string)pack.Title,
             [Commands.Currency.PackAnswerKeys.Description] = (string)pack.Description,
-            [Commands.Currency.PackAnswerKeys.Value] = (float)(price?.Price ?? 0),
+            [Commands.Currency.PackAnswerKeys.Value] = (float)amount,
             [forGameServer ? Commands.Currency.PackAnswerKeys.Multiplier : Commands.Currency.PackAnswerKeys.WebMultiplier] = pack.Multiplier,
-            [Commands.Currency.PackAnswerKeys.FormatPrice] = price?.PriceText ?? "?",
-            [Commands.Currency.PackAnswerKeys.Currency] = price?.Currency ?? "",
+            [Commands.Currency.PackAnswerKeys.FormatPrice] = price?.TextIn(region, Cultures.Current) ?? "?",
+            [Commands.Currency.PackAnswerKeys.Currency] = currency,
             [Commands.Currency.PackAnswerKeys.PaymentPlatform] = StoreCatalogue.Platform,
             [Commands.Currency.PackAnswerKeys.PaymentUid] = pack.Sku,
             [Commands.Currency.PackAnswerKeys.Benefits] = WireArray.Of([Benefit(pack)]),

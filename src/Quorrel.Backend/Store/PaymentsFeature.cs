@@ -13,14 +13,16 @@ namespace Quorrel.Backend.Store;
 /// Sells the packs: lists them, takes the desktop store's orders, and credits a verified receipt once. A receipt that this store did
 /// not sign, or that names another player, is refused; one that was credited before is answered as a duplicate and credits nothing.
 /// </summary>
-internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, PackLedger ledger, LegacyItems items) : BackendFeature
+internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, PackLedger ledger, LegacyItems items, Account.Accounts accounts)
+    : BackendFeature
 {
     private const int MaxPaymentsListed = 20;
 
     public override void MapRoutes(Routes routes)
     {
         routes.Host.MapGet(WebRoutes.GameHost.DevicePayments, DevicePayments);
-        routes.Web.MapGet(WebRoutes.Web.PaymentPacks, ([FromQuery(Name = WebRoutes.Web.PaymentPacksQueryKeys.CurrencyType)] int currencyType) => PacksOf(currencyType));
+        routes.Web.MapGet(WebRoutes.Web.PaymentPacks, (Caller caller, [FromQuery(Name = WebRoutes.Web.PaymentPacksQueryKeys.CurrencyType)] int currencyType) =>
+            PacksOf(currencyType, accounts.RegionOf(caller.AccountId)));
         routes.Web.MapGet(WebRoutes.Web.PaymentPackByUid, PackByUid);
         routes.Payments.MapPost(WebRoutes.Payments.Payment, Verify);
         routes.Web.MapPost(WebRoutes.Web.Payment, Verify);
@@ -49,11 +51,11 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
         [StoreCatalogue.Platform] = StoreCatalogue.Prices.Select(price => new Dictionary<string, string> { [price.Sku] = price.Type }).ToList(),
     };
 
-    private static Dictionary<string, object> PacksOf(int currencyType) => new()
+    private static Dictionary<string, object> PacksOf(int currencyType, string? region) => new()
     {
         [Commands.Currency.PacksAnswerKeys.WebPaymentMethod] = StoreCatalogue.Platform,
         [Commands.Currency.PacksAnswerKeys.WebPacks] = StoreCatalogue.Listed(currencyType)
-            .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false))).ToList(),
+            .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false, region))).ToList(),
         [Commands.Currency.PacksAnswerKeys.WebCountryMethods] = Array.Empty<object>(),
     };
 
@@ -61,17 +63,17 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
     private Dictionary<string, object> PackByUid(Caller caller, string uid) => new()
     {
         [Commands.Currency.PacksAnswerKeys.WebPacks] = StoreCatalogue.Packs.Where(pack => pack.Sku == uid && !items.OwnsAll(caller.AccountId, pack.GrantedItems))
-            .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false))).ToList(),
+            .Select(pack => PackWire.ToJson(PackWire.Describe(pack, forGameServer: false, accounts.RegionOf(caller.AccountId)))).ToList(),
     };
 
-    private static void AnswerPacks(CommandRequest request)
+    private void AnswerPacks(CommandRequest request)
     {
         var currency = request.Params.ContainsKey(Commands.Currency.PacksKeys.CurrencyType) ? request.Params.GetInt(Commands.Currency.PacksKeys.CurrencyType) : (int)Currency.Coins;
         var answer = new WireObject
         {
             [Commands.Currency.PacksAnswerKeys.PaymentMethod] = StoreCatalogue.Platform,
             [Commands.Currency.PacksAnswerKeys.Packs] = WireArray.Of(StoreCatalogue.Listed(currency)
-                .Select(pack => PackWire.Describe(pack, forGameServer: true))),
+                .Select(pack => PackWire.Describe(pack, forGameServer: true, accounts.RegionOf(request.AccountId)))),
             [Commands.Currency.PacksAnswerKeys.CountryMethods] = new WireArray(),
         };
         if (request.Params.GetString(Commands.Currency.PacksKeys.Zone) is { } zoneName)
@@ -92,7 +94,7 @@ internal sealed class PaymentsFeature(Database database, ReceiptSigner signer, P
         request.Reply(new WireObject
         {
             [Commands.Currency.UserPaymentsAnswerKeys.Payments] = WireArray.Of(payments.Where(payment => StoreCatalogue.PackOf(payment.Sku) is not null)
-                .Select(payment => PackLedger.DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At))),
+                .Select(payment => PackLedger.DescribePayment(StoreCatalogue.PackOf(payment.Sku)!, payment.At, accounts.RegionOf(request.AccountId)))),
         });
     }
 

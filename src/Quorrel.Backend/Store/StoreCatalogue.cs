@@ -1,10 +1,23 @@
 using Quorrel.Backend.Storage;
+using System.Globalization;
 using Quorrel.Backend.Economy;
+using Quorrel.GameServer.Texts;
 
 namespace Quorrel.Backend.Store;
 
-/// <summary>One line of the price table that the desktop store shares with the backend.</summary>
-public sealed record StorePrice(string Sku, string Type, LocalText Title, LocalText Description, decimal Price, string Currency, string PriceText);
+/// <summary>
+/// One line of the price table that the desktop store shares with the backend: its prices in each currency it is sold in, as a
+/// store's console keeps them. A player pays in the currency of his region.
+/// </summary>
+public sealed record StorePrice(string Sku, string Type, LocalText Title, LocalText Description, IReadOnlyDictionary<string, decimal> Prices)
+{
+    /// <summary>What the product costs to a player of the region ("GB"), and in which currency.</summary>
+    public (decimal Amount, string Currency) In(string? region) => StorePrices.In(Prices, region);
+
+    /// <summary>The price in the region's currency, written as the player's language writes it.</summary>
+    public string TextIn(string? region, string culture) =>
+        In(region) is var (amount, currency) ? StorePrices.Text(amount, currency, CultureInfo.GetCultureInfo(Cultures.Of(culture).Replace('_', '-'))) : "";
+}
 
 /// <summary>
 /// A pack of coins or gems that the store sells under its <paramref name="Sku"/>, perhaps with items of the older store besides. An

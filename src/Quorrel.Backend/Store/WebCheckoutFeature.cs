@@ -57,7 +57,7 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
         // The pack is named by its ids and the money that the player saw its price in.
         var pack = StoreCatalogue.Packs.FirstOrDefault(pack => pack.Id == idPack && pack.Filter == idFilter)
             ?? throw ApiException.NotFound("The store sells no such pack.");
-        var price = StoreCatalogue.PriceOf(pack.Sku) is { } known && known.Currency == currencyType
+        var amount = StoreCatalogue.PriceOf(pack.Sku)?.Prices is { } prices && prices.TryGetValue(currencyType ?? "", out var known)
             ? known : throw ApiException.NotFound("The pack has no price in that money.");
         var orderId = $"WC.{RandomNumberGenerator.GetHexString(24, lowercase: true)}";
         var key = Secrets.Create();
@@ -83,10 +83,10 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
             ["store_id"] = StoreId,
             ["return"] = origin + CheckoutPath + "/done",
             ["notify_url"] = origin + WebRoutes.WebCheckout.Confirm,
-            ["currency_code"] = price.Currency,
+            ["currency_code"] = currencyType ?? "",
             ["order_id"] = orderId,
             ["order_description"] = pack.Title.In(culture),
-            ["amount"] = price.Price.ToString("0.00", CultureInfo.InvariantCulture),
+            ["amount"] = amount.ToString("0.00", CultureInfo.InvariantCulture),
             ["client_email"] = "",
             ["hash_key"] = key,
             ["test_mode"] = "0",
@@ -104,6 +104,8 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
         var order = FindOrder(orderId, key);
         var pack = order is null ? null : StoreCatalogue.PackOf(order.Sku);
         var price = pack is null ? null : StoreCatalogue.PriceOf(pack.Sku);
+        var region = order is null ? null : accounts.RegionOf(order.AccountId);
+        var (amount, currency) = price?.In(region) ?? (0m, "");
         return new()
         {
             [WebRoutes.GamePages.DocumentKeys.Page] = Kind,
@@ -112,9 +114,9 @@ internal sealed class WebCheckoutFeature(Database database, TimeProvider time, T
             [PageKeys.Amount] = pack?.Amount ?? 0,
             [PageKeys.Currency] = pack?.Currency.ToString() ?? "",
             // The amount and its money let the page write the price as the player's language does; the text is for a page that cannot.
-            [PageKeys.Price] = price?.PriceText ?? "",
-            [PageKeys.PriceAmount] = price?.Price ?? 0m,
-            [PageKeys.PriceCurrency] = price?.Currency ?? "",
+            [PageKeys.Price] = price?.TextIn(region, culture) ?? "",
+            [PageKeys.PriceAmount] = amount,
+            [PageKeys.PriceCurrency] = currency,
         };
     }
 

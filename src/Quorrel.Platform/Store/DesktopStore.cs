@@ -128,10 +128,13 @@ public sealed class DesktopStore
             return;
         }
 
+        // The store charges in the currency of the device's region, and writes the price as the device's language does.
         var entry = PriceTable.Find(definition.Id);
+        var culture = AppRuntime.Culture;
         var metadata = entry is null
             ? new ProductMetadata("", definition.Id, "", "", 0)
-            : new ProductMetadata(entry.PriceText, entry.TitleIn(AppRuntime.Culture), entry.DescriptionIn(AppRuntime.Culture), entry.Currency, entry.Price);
+            : new ProductMetadata(entry.PriceTextIn(culture), entry.TitleIn(culture), entry.DescriptionIn(culture), entry.PriceIn(culture).Currency,
+                entry.PriceIn(culture).Amount);
         products[definition.Id] = new StoreProduct(definition, metadata, availableToPurchase: entry is not null);
     }
 

@@ -1,17 +1,25 @@
 using System.Globalization;
 using System.Text.Json;
+using Quorrel.GameServer.Texts;
 
 namespace Quorrel.Platform.Store;
 
 /// <summary>
 /// One line of the price table, the file that the store shares with the backend. Its title and description are written in each
-/// language, by culture name ("de_DE"); the store shows them in the device's.
+/// language, by culture name ("de_DE"); the store shows them in the device's. Its prices are written in each currency it is sold in,
+/// as a store's console keeps them, and the store charges the one of the device's region.
 /// </summary>
 public sealed record PriceEntry(
-    string Sku, string Type, IReadOnlyDictionary<string, string> Titles, IReadOnlyDictionary<string, string> Descriptions, decimal Price,
-    string Currency, string PriceText)
+    string Sku, string Type, IReadOnlyDictionary<string, string> Titles, IReadOnlyDictionary<string, string> Descriptions,
+    IReadOnlyDictionary<string, decimal> Prices)
 {
     private const string LastResort = "en_GB";
+
+    /// <summary>What the product costs to a player of the culture's region, and in which currency.</summary>
+    public (decimal Amount, string Currency) PriceIn(CultureInfo culture) => StorePrices.In(Prices, culture.Name);
+
+    /// <summary>The price as the store writes it for a player of the culture.</summary>
+    public string PriceTextIn(CultureInfo culture) => PriceIn(culture) is var (amount, currency) ? StorePrices.Text(amount, currency, culture) : "";
 
     public string TitleIn(CultureInfo culture) => In(Titles, culture);
 
@@ -39,14 +47,13 @@ public static class PriceTable
     public static PriceEntry? Find(string sku) => Entries.FirstOrDefault(entry => entry.Sku == sku);
 
     private sealed record Line(
-        string Sku, string Type, Dictionary<string, string> Title, Dictionary<string, string> Description, decimal Price, string Currency,
-        string PriceText);
+        string Sku, string Type, Dictionary<string, string> Title, Dictionary<string, string> Description, Dictionary<string, decimal> Prices);
 
     private static PriceEntry[] Read()
     {
         using var stream = typeof(PriceTable).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"The store has no price table '{ResourceName}'.");
         return JsonSerializer.Deserialize<Line[]>(stream, Json)?.Select(line => new PriceEntry(
-            line.Sku, line.Type, line.Title, line.Description, line.Price, line.Currency, line.PriceText)).ToArray() ?? [];
+            line.Sku, line.Type, line.Title, line.Description, line.Prices)).ToArray() ?? [];
     }
 }

@@ -89,8 +89,20 @@ public sealed class PaymentsTests
         Assert.All(packs["currencyPacks"]!.AsArray(), pack => Assert.Equal(1, pack!["currencyType"]!.GetValue<int>()));
         Assert.Equal("PLAYSTORE", packs["paymentMethodUID"]!.GetValue<string>());
         var pack = byUid["currencyPacks"]!.AsArray().Single()!;
-        Assert.Equal(("€0.99", 5000, "lobby.coins"), (pack["formatPrice"]!.GetValue<string>(), pack["amount"]!.GetValue<int>(),
-            pack["be"]![0]!["de"]!.GetValue<string>()));
+        Assert.Equal((5000, "lobby.coins"), (pack["amount"]!.GetValue<int>(), pack["be"]![0]!["de"]!.GetValue<string>()));
+
+        // Each pack is priced in the currency of the player's region, as the store's table gives it, and written in his language;
+        // a region that the table names no currency for pays in dollars.
+        foreach (var (country, price, currency, amount) in new[]
+        {
+            ("GB", "£0.99", "GBP", 0.99f), ("US", "$0.99", "USD", 0.99f), ("DE", "€0.99", "EUR", 0.99f), ("SA", "SAR 3.99", "SAR", 3.99f),
+            ("JP", "$0.99", "USD", 0.99f),
+        })
+        {
+            backend.Get<Quorrel.Backend.Account.Accounts>().SetCountry(guest.Id, country);
+            var priced = (await guest.Get($"web/payment/ANDROID/quorrel/pack/uid/{Sku}"))["currencyPacks"]!.AsArray().Single()!;
+            Assert.Equal((price, currency, amount), (priced["formatPrice"]!.GetValue<string>(), priced["currency"]!.GetValue<string>(), priced["value"]!.GetValue<float>()));
+        }
     }
 
     [Fact]

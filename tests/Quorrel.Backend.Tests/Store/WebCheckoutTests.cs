@@ -67,7 +67,7 @@ public sealed class WebCheckoutTests
             "no token" => PouchOrder,
             "a stranger's token" => PouchOrder + new string('a', 64),
             "another payment method" => PouchOrder.Replace("BOACOMPRA", "PLAYSTORE") + guest.Token,
-            "a pack of the wrong currency" => PouchOrder.Replace("currencyType=EUR", "currencyType=USD") + guest.Token,
+            "a pack of the wrong currency" => PouchOrder.Replace("currencyType=EUR", "currencyType=JPY") + guest.Token,
             _ => PouchOrder.Replace("/1/1?", "/1/9?") + guest.Token,
         };
 

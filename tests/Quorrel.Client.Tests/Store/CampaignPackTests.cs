@@ -15,12 +15,13 @@ public sealed class CampaignPackTests
 
     private static Hashtable Offer(params Hashtable[] rewards)
     {
-        var price = StoreCatalogue.PriceOf(Sku)!;
+        // As a campaign sends it to a British player.
+        var (amount, currency) = StoreCatalogue.PriceOf(Sku)!.In("GB");
         var pack = new Hashtable
         {
             ["idCurrencyPack"] = 1, ["idCurrencyPackFilter"] = 1, ["amount"] = 5000, ["currencyType"] = (byte)0,
             ["title"] = "Starter pack", ["description"] = "A little to start with", ["imagePack"] = "graphicsResources/mobile/campaigns/goldentrack",
-            ["value"] = (float)price.Price, ["formatPrice"] = price.PriceText, ["currency"] = price.Currency,
+            ["value"] = (float)amount, ["formatPrice"] = $"£{amount}", ["currency"] = currency,
             ["paymentPlatform"] = StoreCatalogue.Platform, ["paymentUid"] = Sku, ["be"] = new ArrayList(rewards),
         };
         return new Hashtable { ["a"] = new Hashtable { ["id"] = 9 }, ["pk"] = new ArrayList { pack } };
@@ -50,7 +51,7 @@ public sealed class CampaignPackTests
         Open(game, Offer(Reward("lobby.coins", 5000)));
         Assert.Equal("Starter pack", game.TextOf("WidgetCampaignPack1/LabelBandText"));
         Assert.Equal(5000L.ToStringLocale(), game.TextOf("WidgetCampaignPack1/LabelCoinsValue"));
-        Assert.Equal(StoreCatalogue.PriceOf(Sku)!.PriceText, game.TextOf("WidgetCampaignPack1/LabelPrice"));
+        Assert.Equal("£0.99", game.TextOf("WidgetCampaignPack1/LabelPrice"));
         Assert.False(game.IsShown("WidgetCampaignPack2"));
 
         game.Tap("WidgetCampaignPack1/ButtonBuyPack");

@@ -40,7 +40,7 @@ public sealed class LegacyOffersTests
 
         Assert.False(game.IsShown("ButtonBuyCoins"));
         Assert.Equal(40000L.ToStringLocale(), game.TextOf("WidgetSpecialOffer/WidgetRewardLabel"));
-        Assert.Equal(StoreCatalogue.PriceOf(SpecialOfferSku)!.PriceText, game.TextOf("WidgetSpecialOffer/WidgetCostLabel"));
+        Assert.Equal("£4.49", game.TextOf("WidgetSpecialOffer/WidgetCostLabel"));
         Assert.Equal(Color.FromBytes(0xFF, 0xE9, 0xA6, 0xFF), sticker.GetChildLabel("WidgetCostLabel")!.Color);
         Assert.Equal(Color.White, sticker.GetChildLabel("WidgetHeaderLabel")!.Color);
 
@@ -80,7 +80,7 @@ public sealed class LegacyOffersTests
         game.RunUntil(() => game.IsShown("PopupNoAds/ButtonBuy") && Popup.FindPopups<PopupLoadingRegisterProduct>() is []);
 
         Assert.Equal("No ads", game.TextOf("PopupNoAds/LabelBenefits"));
-        Assert.Equal(StoreCatalogue.PriceOf(NoAdsSku)!.PriceText, game.TextOf("PopupNoAds/LabelBuy"));
+        Assert.Equal("£2.99", game.TextOf("PopupNoAds/LabelBuy"));
         var coins = wallet.Balance(id, Currency.Coins);
         game.Tap("PopupNoAds/ButtonBuy");
         game.Tap("Buy");

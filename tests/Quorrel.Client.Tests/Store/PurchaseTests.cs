@@ -21,7 +21,7 @@ public class PurchaseTests
 
         Assert.Equal([PurchaseResult.Success], shop.Results);
         Assert.Equal(before + 5000, shop.Coins);
-        Assert.Equal(("Pouch of coins", "€0.99"), (shop.Offers.Single().Title, shop.Offers.Single().PriceText));
+        Assert.Equal(("Pouch of coins", "£0.99"), (shop.Offers.Single().Title, shop.Offers.Single().PriceText));
         Assert.Empty(StoreUserSettings.ActivePurchases);
         Assert.Single(shop.Online.Web.CallsTo("/zr-payments/payment/"));
         Assert.Equal((Pouch, 5000), (received.Single().Pack.PaymentUID, received.Single().Pack.Benefits.Single().GetInt("int", 0)));
@@ -68,10 +68,16 @@ public class PurchaseTests
         Assert.Equal(Pouch, Assert.Single(StoreUserSettings.ActivePurchases).Sku);
     }
 
+    /// <summary>The store charges the currency of the player's region, and writes it as his language does.</summary>
     [GameTheory]
-    [InlineData("en-GB", "Pouch of coins", "€0.99")]
+    [InlineData("en-GB", "Pouch of coins", "£0.99")]
+    [InlineData("en-US", "Pouch of coins", "$0.99")]
     [InlineData("de-DE", "Münzbeutel", "0,99 €")]
     [InlineData("fr-FR", "Bourse de pièces", "0,99 €")]
+    [InlineData("es-MX", "Bolsa de monedas", "$19.00")]
+    [InlineData("ar-SA", "كيس عملات", "٣٫٩٩ ر.س.\u200f")]
+    [InlineData("de-CH", "Münzbeutel", "1,00 CHF")]
+    [InlineData("ja-JP", "Pouch of coins", "$0.99")]
     public void The_desktop_stores_question_writes_the_price_as_the_players_language_does(string locale, string title, string price)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });

@@ -21,7 +21,7 @@ public class ShopTabTests
         game.RunUntil(() => coinItems().Length == 3 && gemItems().Length == 3);
 
         Assert.Equal(
-            [("5000", "€0.99", false), ("25k", "€4.99", true), ("50k", "€9.99", true)],
+            [("5000", "£0.99", false), ("25k", "£4.49", true), ("50k", "£8.99", true)],
             coinItems().Select(item => (item.amountText.Text, item.priceText.Text, item.offerBadges[0].ActiveSelf)));
         Assert.Equal(("80k", "+60%"), (coinItems()[2].multiplierText.Text, coinItems()[2].offerText.Text));
         Assert.All(coinItems().Concat(gemItems()), item => Assert.False(item.priceImageBinding.ActiveSelf));

@@ -34,7 +34,7 @@ public class WebCheckoutTests
     }
 
     [GameTheory]
-    [InlineData("en-GB", "Price: €0.99")]
+    [InlineData("en-GB", "Price: £0.99")]
     [InlineData("de-DE", "Preis: 0,99 €")]
     public void The_web_checkout_writes_the_price_as_the_players_language_does(string locale, string price)
     {

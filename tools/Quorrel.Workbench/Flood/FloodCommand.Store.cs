@@ -71,7 +71,7 @@ internal static partial class FloodCommand
     {
         var pack = StoreCatalogue.Packs.First(pack => StoreCatalogue.PriceOf(pack.Sku) is not null);
         return WebRoutes.Fill(WebRoutes.WebCheckout.Order, "glimmerdeck", "prod", pack.Id, pack.Filter) + "?"
-            + $"{WebRoutes.WebCheckout.OrderQueryKeys.CurrencyType}={StoreCatalogue.PriceOf(pack.Sku)!.Currency}&"
+            + $"{WebRoutes.WebCheckout.OrderQueryKeys.CurrencyType}={StoreCatalogue.PriceOf(pack.Sku)!.In(null).Currency}&"
             + $"{WebRoutes.WebCheckout.OrderQueryKeys.PaymentMethod}=BOACOMPRA&{WebRoutes.WebCheckout.OrderQueryKeys.Token}="
             + Uri.EscapeDataString(http.DefaultRequestHeaders.Authorization!.Parameter!);
     }

@@ -17,7 +17,6 @@ public static class LocalesExtensions
     private const string MillionsKey = "Generic.ShortAmount.Millions";
     private const string BillionsKey = "Generic.ShortAmount.Billions";
 
-    private static readonly ConcurrentDictionary<string, string> SymbolByCurrency = new(StringComparer.OrdinalIgnoreCase);
     private static readonly ConcurrentDictionary<(string Culture, string Currency), NumberFormatInfo> PriceFormats = [];
     private static readonly ConcurrentDictionary<string, CultureInfo> DateCultures = [];
 
@@ -58,7 +57,7 @@ public static class LocalesExtensions
 
     public static string Price(decimal amount, string currency, CultureInfo culture)
     {
-        var format = PriceFormats.GetOrAdd((culture.Name, currency ?? ""), key => PriceFormat(culture, key.Currency));
+        var format = PriceFormats.GetOrAdd((culture.Name, currency ?? ""), key => Quorrel.GameServer.Texts.StorePrices.PriceFormat(culture, key.Currency));
         return Digits(amount.ToString("C", format), culture);
     }
 
@@ -146,52 +145,6 @@ public static class LocalesExtensions
     }
 
     private static bool UsesNativeDigitsIn(CultureInfo culture) => culture.TwoLetterISOLanguageName == "ar";
-
-    private static NumberFormatInfo PriceFormat(CultureInfo culture, string currency)
-    {
-        var format = (NumberFormatInfo)culture.NumberFormat.Clone();
-        var code = currency.Trim().ToUpperInvariant();
-        if (code == "")
-            return format;
-        var symbol = SymbolByCurrency.GetOrAdd(code, SymbolOf);
-        format.CurrencySymbol = symbol;
-        if (symbol == code)
-            // A bare code reads better apart from the figure, on whichever side the language puts it.
-            (format.CurrencyPositivePattern, format.CurrencyNegativePattern) = format.CurrencyPositivePattern switch
-            {
-                0 or 2 => (2, 12),
-                _ => (3, 8),
-            };
-        return format;
-    }
-
-    // The symbol that the currency's own countries write: € for EUR, £ for GBP, $ for USD.
-    private static string SymbolOf(string code)
-    {
-        var preferred = code switch
-        {
-            "USD" => "en-US",
-            "EUR" => "fr-FR",
-            "GBP" => "en-GB",
-            _ => null,
-        };
-        var regions = CultureInfo.GetCultures(CultureTypes.SpecificCultures).Select(RegionOf).OfType<RegionInfo>();
-        var region = preferred is null ? null : RegionOf(new CultureInfo(preferred));
-        region ??= regions.FirstOrDefault(candidate => candidate.ISOCurrencySymbol == code);
-        return region?.CurrencySymbol ?? code;
-    }
-
-    private static RegionInfo? RegionOf(CultureInfo culture)
-    {
-        try
-        {
-            return new RegionInfo(culture.Name);
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
 
     private static CultureInfo DateCulture(CultureInfo culture) => DateCultures.GetOrAdd(culture.Name, _ =>
     {

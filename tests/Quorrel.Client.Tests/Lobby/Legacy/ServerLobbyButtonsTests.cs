@@ -102,7 +102,8 @@ public sealed class ServerLobbyButtonsTests
 
         Assert.Equal("Special offer", game.TextOf("LobbySpecialOfferButton/Label"));
         Assert.Equal(40000L.ToStringLocale(), offer.CoinsLabel!.Text);
-        Assert.Equal(StoreCatalogue.PriceOf(OfferSku)!.PriceText, offer.PriceLabel!.Text);
+        // A British player pays in pounds.
+        Assert.Equal("£4.49", offer.PriceLabel!.Text);
         Assert.Equal(new Vector3(0, -92, 0), offer.Sticker!.Transform.LocalPosition);
         Assert.Equal(15, offer.CoinsLabel.Transform.LocalPosition.Y);
         Assert.Equal("", offer.StickerSettings.DecisionPoint);

@@ -80,13 +80,14 @@ internal sealed class LegacyStorePages : IGalleryPages
         static Hashtable Pack(string sku, int amount, params Hashtable[] rewards)
         {
             var price = Quorrel.Backend.Store.StoreCatalogue.PriceOf(sku)!;
+            var (value, currency) = price.In(AppRuntime.Culture.Name);
             var pack = Quorrel.Backend.Store.StoreCatalogue.PackOf(sku)!;
             var (title, words) = (pack.Title.In(Locales.LocaleCode), pack.Description.In(Locales.LocaleCode));
             return new Hashtable
             {
                 ["idCurrencyPack"] = 1, ["idCurrencyPackFilter"] = 1, ["amount"] = amount, ["currencyType"] = (byte)0, ["title"] = title,
-                ["description"] = words, ["imagePack"] = "graphicResources/mobile/common/lobbyButtons/coins", ["value"] = (float)price.Price,
-                ["formatPrice"] = price.PriceText, ["currency"] = price.Currency, ["paymentPlatform"] = Quorrel.Backend.Store.StoreCatalogue.Platform,
+                ["description"] = words, ["imagePack"] = "graphicResources/mobile/common/lobbyButtons/coins", ["value"] = (float)value,
+                ["formatPrice"] = price.TextIn(AppRuntime.Culture.Name, Locales.LocaleCultureCode), ["currency"] = currency, ["paymentPlatform"] = Quorrel.Backend.Store.StoreCatalogue.Platform,
                 ["paymentUid"] = sku, ["be"] = new ArrayList(rewards),
             };
         }

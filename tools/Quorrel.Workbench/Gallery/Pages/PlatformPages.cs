@@ -102,14 +102,16 @@ internal sealed class PlatformPages : IGalleryPages
     {
         AdminMenu(game);
         var service = (DefaultAdminMenuService)ActiveContainer.Get<IAdminMenuService>();
-        // Each product at its own price from the store's table, which the page writes in the player's way.
+        // Each product at its own price from the store's table, in the currency of the page's region, which the page writes in the
+        // player's way.
         foreach (var (id, sku) in new[] { (1, "quorrel.coins.pouch"), (2, "quorrel.coins.chest") })
         {
-            var price = Quorrel.Platform.Store.PriceTable.Find(sku)!;
+            var entry = Quorrel.Platform.Store.PriceTable.Find(sku)!;
+            var (amount, currency) = entry.PriceIn(AppRuntime.Culture);
             ActiveContainer.Get<Quorrel.Store.IInAppsService>().TryGetOrAddProductData(new Quorrel.Store.CurrencyPack(new System.Collections.Hashtable
             {
-                ["idCurrencyPack"] = (short)id, ["paymentPlatform"] = "PLAYSTORE", ["paymentUid"] = sku, ["formatPrice"] = price.PriceText,
-                ["value"] = (float)price.Price, ["currency"] = price.Currency,
+                ["idCurrencyPack"] = (short)id, ["paymentPlatform"] = "PLAYSTORE", ["paymentUid"] = sku, ["formatPrice"] = entry.PriceTextIn(AppRuntime.Culture),
+                ["value"] = (float)amount, ["currency"] = currency,
             }), out _);
         }
 

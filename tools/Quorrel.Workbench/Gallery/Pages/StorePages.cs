@@ -131,9 +131,10 @@ internal sealed class StorePages : IGalleryPages
             (DesktopStorePopup.AnswerKey, (Action<bool>)(_ => { })));
     }
 
-    // The chest as the store offers it, in the gallery's language.
+    // The chest as the store offers it, in the gallery's language and at the price of its region.
     private static StoreOffer OfferOf(PriceEntry chest) => new(
-        chest.Sku, chest.TitleIn(AppRuntime.Culture), chest.DescriptionIn(AppRuntime.Culture), chest.PriceText, chest.Price, chest.Currency);
+        chest.Sku, chest.TitleIn(AppRuntime.Culture), chest.DescriptionIn(AppRuntime.Culture), chest.PriceTextIn(AppRuntime.Culture),
+        chest.PriceIn(AppRuntime.Culture).Amount, chest.PriceIn(AppRuntime.Culture).Currency);
 
     private static void Spinner(Game game)
     {
