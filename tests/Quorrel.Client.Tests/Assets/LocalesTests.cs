@@ -7,7 +7,7 @@ public sealed class LocalesTests
 {
     [GameTheory]
     [InlineData("es-AR", "es_AR", "Salir")]
-    [InlineData("es-BO", "es_MX", "Salir")]
+    [InlineData("es-BO", "es_ES", "Salir")]
     [InlineData("en-IN", "en_GB", "Exit")]
     [InlineData("pl-PL", "pl_PL", "Wyjdź")]
     [InlineData("pt-PT", "pt_PT", "Sair")]
@@ -26,16 +26,16 @@ public sealed class LocalesTests
 
     /// <summary>
     /// A desktop's locale, as its environment gives it, chooses the game's language: its own where the game speaks it, and else the
-    /// nearest, Mexican Spanish for the rest of Latin America, Spanish for Catalan and Basque, Saudi Arabic for the other Arabic
-    /// regions, the language's own for another region, and British English in the end.
+    /// nearest: Spanish for Catalan and Basque and for a Spanish-speaking region the game has no texts of, Saudi Arabic for the other
+    /// Arabic regions, the language's own for another region, and British English in the end.
     /// </summary>
     [GameTheory]
     [InlineData("ca_ES.UTF-8", "es_ES", "Salir")]
     [InlineData("ca_AD.UTF-8", "es_ES", "Salir")]
     [InlineData("eu_ES.UTF-8", "es_ES", "Salir")]
-    [InlineData("es_BO.UTF-8", "es_MX", "Salir")]
-    [InlineData("es_CR.UTF-8", "es_MX", "Salir")]
-    [InlineData("es_US.UTF-8", "es_MX", "Salir")]
+    [InlineData("es_BO.UTF-8", "es_ES", "Salir")]
+    [InlineData("es_VE.UTF-8", "es_VE", "Salir")]
+    [InlineData("es_US.UTF-8", "es_ES", "Salir")]
     [InlineData("es_AR.UTF-8", "es_AR", "Salir")]
     [InlineData("es_ES.UTF-8", "es_ES", "Salir")]
     [InlineData("ar_MR.UTF-8", "ar_SA", "خروج")]

@@ -76,8 +76,8 @@ public static class LocaleCodes
 
     /// <summary>
     /// A culture that both the client and this machine know, for any input: the culture itself where the game has it, or else its
-    /// nearest, as a player of that language and region would read: Mexican Spanish for the rest of Latin America, Spanish for
-    /// Catalan and Basque (by the language names' table), the language's own culture for another region, and British English last.
+    /// nearest, as a player of that language would read: the language's own culture for a region the game has no texts of, Spanish
+    /// for Catalan and Basque (by the language names' table), and British English last.
     /// </summary>
     public static string ValidateCultureName(string culture)
     {
@@ -86,19 +86,9 @@ public static class LocaleCodes
         return LanguageCultureInfo(supported).Name.Replace('-', '_');
     }
 
-    // The regions of Latin America, and Latin American Spanish as a whole, whose Spanish reads as Mexico's rather than Spain's; the
-    // United States' Spanish is theirs too.
-    private static readonly HashSet<string> LatinAmerica =
-    [
-        "419", "AR", "BO", "BR", "BZ", "CL", "CO", "CR", "CU", "DO", "EC", "GT", "HN", "MX", "NI", "PA", "PE", "PR", "PY", "SV", "US", "UY", "VE",
-    ];
-
     private static string Nearest(string culture)
     {
-        var parts = culture.Split('_', '-');
-        var (language, region) = (parts[0].ToLowerInvariant(), parts.Length > 1 ? parts[^1].ToUpperInvariant() : "");
-        if (language == "es" && LatinAmerica.Contains(region) && ValidateCulture("es_MX") == "es_MX")
-            return "es_MX";
+        var language = culture.Split('_', '-')[0].ToLowerInvariant();
         if (Locales.Contains(language) || language.Length == 0)
             return LanguageCultureName(LocaleCode(culture));
 
