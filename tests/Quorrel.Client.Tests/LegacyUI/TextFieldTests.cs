@@ -11,6 +11,8 @@ public class TextFieldTests
     [GameTheory]
     [InlineData(10, false, false, "abcdefghijkl", "  ...cdefghijkl")]
     [InlineData(10, true, false, "abcdefghijkl", "abcdef... ")]
+    [InlineData(10, true, false, "good evening all", "good... ")]
+    [InlineData(10, false, false, "good evening all", "  ...all")]
     [InlineData(10, false, true, "hunter22", "********")]
     [InlineData(4, false, true, "hunter22", "********")]
     [InlineData(10, false, false, "", "Nickname")]

@@ -11,6 +11,7 @@ public class TextWidgetTests
     [InlineData(0, "Hello there", "Hello there")]
     [InlineData(5, "Hello", "Hello")]
     [InlineData(5, "Hello!", "Hello...")]
+    [InlineData(9, "Good evening all", "Good...")]
     [InlineData(4, "Hi \U0001F600\U0001F600 there", "Hi...")]
     [InlineData(3, "\u00E9t\u00E9s", "\u00E9t\u00E9...")]
     [InlineData(2, "\u4F60\u597D\u4E16\u754C", "\u4F60\u597D...")]

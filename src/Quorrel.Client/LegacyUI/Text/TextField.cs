@@ -32,7 +32,7 @@ public class TextField : Widget, ITextField
 
     public bool Secure { get; set; }
 
-    /// <summary>A too-long text keeps its start and ends in "... "; otherwise it keeps its end after "  ...".</summary>
+    /// <summary>A too-long text keeps its start and ends in "... "; otherwise it keeps its end after "  ...", cut between words either way.</summary>
     public bool EndEllipsis { get; set; }
 
     public bool disabled { get; set; }
@@ -197,8 +197,8 @@ public class TextField : Widget, ITextField
         if (s.Length <= maxLength)
             return s;
         if (EndEllipsis)
-            return maxLength >= Ellipsis.Length ? s[..(maxLength - Ellipsis.Length)] + Ellipsis : s[..maxLength];
-        return LeadingEllipsis + s[^maxLength..];
+            return maxLength >= Ellipsis.Length ? s[..TextCut.KeepStart(s, maxLength - Ellipsis.Length)] + Ellipsis : s[..TextCut.KeepStart(s, maxLength)];
+        return LeadingEllipsis + s[TextCut.KeepEnd(s, s.Length - maxLength)..];
     }
 
     private string Logged(string s) => Secure ? new string('*', s.Length) : s;

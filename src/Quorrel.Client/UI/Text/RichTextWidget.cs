@@ -106,7 +106,8 @@ public class RichTextWidget : Widget, IText
 
     /// <summary>
     /// Cuts the text to <see cref="maxChars"/> characters, never inside a character pair and before a run of characters outside
-    /// Latin-1. A text wholly outside Latin-1 up to the limit is cut at the limit, moved back off a pair's second half.
+    /// Latin-1, and back to the end of the last whole word where the kept part holds one. A text wholly outside Latin-1 up to the
+    /// limit is cut at the limit, moved back off a pair's second half.
     /// </summary>
     public virtual string TruncateTextCharacters(string? longText, bool ellipsis)
     {
@@ -121,7 +122,8 @@ public class RichTextWidget : Widget, IText
         // character before its run is cut before the run, as any other.
         if (cut == 0 && limit > 0 && longText[0] > 255)
             cut = limit < longText.Length && char.IsLowSurrogate(longText[limit]) ? limit - 1 : limit;
-        var kept = longText[..Math.Min(cut, longText.Length)];
+        // A cut inside a word goes back to the end of the word before it, so that no stub of a word is left.
+        var kept = longText[..TextCut.KeepStart(longText, cut)];
         return ellipsis ? kept + "..." : kept;
     }
 

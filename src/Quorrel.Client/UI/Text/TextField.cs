@@ -78,7 +78,7 @@ public class TextField : RichTextWidget, ITextField
         var caretMark = longText[^1];
         if (!ellipsis)
             return cut + caretMark;
-        return cut.Length <= Ellipsis.Length ? cut : cut[..^Ellipsis.Length] + Ellipsis + caretMark;
+        return cut.Length <= Ellipsis.Length ? cut : cut[..TextCut.KeepStart(cut, cut.Length - Ellipsis.Length)] + Ellipsis + caretMark;
     }
 
     public string GetText() => isPlaceholding ? "" : text;

@@ -166,7 +166,7 @@ public partial class WidgetChat
         var count = (int)Math.Floor(width / digit) - (int)Math.Truncate((width - room) / digit);
         if (count < 0)
             throw new InvalidOperationException($"A text of {text.Length} characters leaves no room in the box.");
-        return text[..Math.Min(text.Length - 1, count)] + "...";
+        return text[..TextCut.KeepStart(text, Math.Min(text.Length - 1, count))] + "...";
     }
 
     private float CalculePromptMessageMaxSize(Renderer avatar) =>
