@@ -92,6 +92,21 @@ public sealed class SpecialEventTests
     }
 
     [GameFact]
+    public void In_Arabic_the_clock_runs_from_the_right_the_days_first_and_each_unit_stands_under_its_own_field()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        ShowRunningEvent(game);
+
+        // Two days and eleven hours are left: the days stand next to the words before the clock, the seconds at its far end.
+        Assert.Matches(@"^ينتهي بعد [٠-٩]{2}:[٠-٩]{2}:١[٠١]:٠٢$", game.TextOf("SpecialEvent/EventCountdown"));
+        var line = game.LaidOutRectOf("SpecialEvent/EventCountdown");
+        var centres = new[] { "Days", "Hours", "Minutes", "Seconds" }
+            .Select(unit => game.LaidOutRectOf($"SpecialEvent/EventCountdownUnits/{unit}").Center.X).ToArray();
+        Assert.Equal(centres.OrderDescending(), centres);
+        Assert.All(centres, x => Assert.InRange(x, line.X, line.XMax));
+    }
+
+    [GameFact]
     public void A_campaign_answering_the_events_button_seats_the_player_in_the_event_it_names_and_one_it_does_not_know_starts_nothing()
     {
         using var game = Game.Launch();

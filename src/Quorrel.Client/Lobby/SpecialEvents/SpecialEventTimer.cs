@@ -66,7 +66,29 @@ public sealed class SpecialEventTimer : Actor
     }
 
     /// <summary>Two-digit days, hours, minutes and seconds beyond a day; the hours of the day, minutes and seconds beyond a minute; else the seconds within the hour.</summary>
-    public static string Format(TimeSpan span) => TimeUtils.ParseTime(Math.Floor(span.TotalSeconds), FormOf(span));
+    public static string Format(TimeSpan span)
+    {
+        var time = TimeUtils.ParseTime(Math.Floor(span.TotalSeconds), FormOf(span)).ToCharArray();
+        InReadingOrder(time);
+        return new string(time);
+    }
+
+    /// <summary>
+    /// Where the language is written from the right, the clock's fields stand from the right as well, the days first, so that each
+    /// field and the unit's word under it read in the line's order; the figures of each field still read from the left.
+    /// </summary>
+    internal static void InReadingOrder(Span<char> time)
+    {
+        if (!Locales.CI.TextInfo.IsRightToLeft || time.IndexOf(':') < 0)
+            return;
+        time.Reverse();
+        for (var start = 0; start < time.Length;)
+        {
+            var end = time[start..].IndexOf(':') is var colon and >= 0 ? start + colon : time.Length;
+            time[start..end].Reverse();
+            start = end + 1;
+        }
+    }
 
     private static TimeUtils.DisplayType FormOf(TimeSpan span) =>
         span.TotalDays > HoursFormLimit.TotalDays ? TimeUtils.DisplayType.DaysHoursMinutesSeconds
@@ -109,6 +131,7 @@ public sealed class SpecialEventTimer : Actor
             return;
         }
 
+        InReadingOrder(time[..written]);
         Span<char> line = stackalloc char[text.Length - 3 + written];
         text.AsSpan(0, at).CopyTo(line);
         time[..written].CopyTo(line[at..]);

@@ -3,7 +3,8 @@ namespace Quorrel.Content;
 /// <summary>
 /// Writes a small unit word under each field of a clock's countdown ("02:11:59:54" gets days, hours, minutes and seconds), so that
 /// its bare two-digit fields read as a countdown in the player's language. The fields are the figures joined by ":" at the end of the
-/// source's text; the last field is the seconds, and each field before it the next larger unit. The captions stand on this object,
+/// source's text; the last field is the seconds (the first, in a language written from the right, whose clock runs from the right),
+/// and each field before it the next larger unit. The captions stand on this object,
 /// which lies under the source and as wide, and follow wherever the source's layout puts each field, whichever way the line reads.
 /// </summary>
 internal sealed class FieldCaptions : SceneBehaviour
@@ -35,22 +36,21 @@ internal sealed class FieldCaptions : SceneBehaviour
         (placedLength, placedArea) = (text.Length, area);
 
         Fields(text, fields);
-        var (left, width) = fields.Count == 0 ? (0f, 0f) : Extent(fields[0].Start, fields[^1].End);
         for (var i = 0; i < captions.Length; i++)
         {
+            // A clock in a language written from the right writes its fields from the right, the seconds first in the text.
             var field = i - (captions.Length - fields.Count);
+            if (Kit.RightToLeft && field >= 0)
+                field = fields.Count - 1 - field;
+            var (left, width) = field >= 0 ? Extent(fields[field].Start, fields[field].End) : (0f, 0f);
             var caption = captions[i];
             caption.SceneObject.SetActive(field >= 0 && width > 0);
             if (field < 0 || width <= 0)
                 continue;
 
-            // Figures read from the left in every language, so the fields stand in the clock's order across its extent, each in
-            // the share of it that its characters take.
+            // Each unit stands under the figures of its own field, wherever the line's direction has put them.
             caption.Text = Quorrel.Assets.Locales.Get(UnitKeys[i]);
-            var (start, end) = fields[field];
-            var share = (start + end) / 2f - fields[0].Start;
-            var x = left + width * share / (fields[^1].End - fields[0].Start);
-            caption.RectTransform.AnchoredPosition = new Vector2(x - area.Center.X, 0);
+            caption.RectTransform.AnchoredPosition = new Vector2(left + width / 2 - area.Center.X, 0);
         }
     }
 
