@@ -127,8 +127,8 @@ public sealed class LocalesTests
     // languages write alike, and the words it has borrowed. Any other text that reads as the English one was left untranslated.
     private static readonly string[] SameEverywhere =
     [
-        "Quorrel", "quorrel", "Vevodiziv", "Ludo", "Tessaroll", "Brindlecard", "OK", "VS", "VIP", "Turbo", "Auto", "A", "B", "x2",
-        "{0} x{1}", "ID: {0}", "Jackpot", "Quiz", "Lobby", "Online", "Offline", "E-mail", "Nigeria", "Pakistan", "Portugal", "Uruguay",
+        "Quorrel", "quorrel", "Vevodiziv", "Ludo", "Tessaroll", "Brindlecard", "OK", "VS", "VIP", "Turbo", "Auto", "A", "B", "×2",
+        "{0} ×{1}", "ID: {0}", "Jackpot", "Quiz", "Lobby", "Online", "Offline", "E-mail", "Nigeria", "Pakistan", "Portugal", "Uruguay",
         "Venezuela", "{0}k", "{0}M", "{0}B", "com.korvane.quorrel", "S", "M", "L", "XL", "· Turbo",
     ];
 

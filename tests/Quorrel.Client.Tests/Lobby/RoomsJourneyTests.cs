@@ -36,7 +36,7 @@ public sealed class RoomsJourneyTests
 
     [GameTheory]
     [InlineData("en-GB", "+ 10", 1)]
-    [InlineData("ar-SA", "+\u200F \u0661\u0660", -1)]
+    [InlineData("ar-SA", "+\u200F\u0661\u0660", -1)]
     public void What_the_equipped_pet_adds_to_a_room_prize_has_its_plus_where_the_language_starts_reading(string locale, string shown, int reading)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });

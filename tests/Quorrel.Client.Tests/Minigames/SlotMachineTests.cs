@@ -149,7 +149,7 @@ public class SlotMachineTests
         var first = rows[0].GetComponentInChildren<MinigameSlotsCombinationWidget>()!;
 
         Assert.All(rows, row => Assert.True(row.GetComponentInChildren<MinigameSlotsCombinationWidget>() is { IsActiveInHierarchy: true }));
-        Assert.Equal("x100", first.GetChildLabel("LabelMultiplier")!.Text);
+        Assert.Equal("×100", first.GetChildLabel("LabelMultiplier")!.Text);
         Assert.False(rows[9].GetComponentInChildren<MinigameSlotsCombinationWidget>()!.GetChildSceneObject("SpriteSymbol2")!.ActiveSelf);
         Assert.Equal("100,000", screen.GetChildLabel("LabelJackpotAmount")!.Text);
     }
@@ -164,7 +164,7 @@ public class SlotMachineTests
         var first = screen.GetChildTransform("VirtualCombination0")!;
         var sixth = screen.GetChildTransform("VirtualCombination5")!;
         var row = first.SceneObject.GetComponentInChildren<MinigameSlotsCombinationWidget>()!;
-        Assert.Equal("x\u0661\u0660\u0660", row.GetChildLabel("LabelMultiplier")!.Text);
+        Assert.Equal("\u200F×\u0661\u0660\u0660", row.GetChildLabel("LabelMultiplier")!.Text);
         Assert.True(first.Position.X > sixth.Position.X, "the first column stands at the right");
         Assert.True(row.GetChildLabel("LabelMultiplier")!.Transform.Position.X < row.GetChildTransform("SpriteSymbol0")!.Position.X,
             "a row's multiplier follows its symbols, at their left");

@@ -39,7 +39,7 @@ public sealed class DailyBonusRouletteTests
 
         wheel.SetBenefits([Prize("c9")]);
 
-        Assert.Equal(["1,500", "2", "x6"], slices.Take(3).Select(slice => slice.Label!.Text));
+        Assert.Equal(["1,500", "2", "×6"], slices.Take(3).Select(slice => slice.Label!.Text));
         Assert.Equal(["Benefit_coin", "Benefit_credit"], slices.Take(2).Select(slice => slice.GetChildSprite("SpritePrizeIcon")!.SpriteName));
         slices[0].SetBestSlice(1);
         Assert.Equal((DailyBonusRouletteSlice.BestPanel, Color.White, true),

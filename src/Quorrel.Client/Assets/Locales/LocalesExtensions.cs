@@ -45,6 +45,16 @@ public static class LocalesExtensions
     /// <summary>A figure already written, such as a percentage or a share, with the plus of <see cref="Signed(long)"/>.</summary>
     public static string Plus(string figure) => Signed(figure, negative: false);
 
+    /// <summary>
+    /// A multiplier or a count of one thing, "×6", with the times sign in every language and the language's digits; in a language
+    /// read from the right a right-to-left mark ahead keeps the sign at the right of the figure, where the reading starts.
+    /// </summary>
+    public static string Times(long count) => Times(ToStringLocale(count));
+
+    public static string Times(decimal factor) => Times(Digits(factor.ToString("G29", Locales.CI), Locales.CI));
+
+    private static string Times(string figure) => (Locales.CI.TextInfo.IsRightToLeft ? "\u200F\u00D7" : "\u00D7") + figure;
+
     // A right-to-left mark between the sign and the figure keeps the sign out of the number, so that it takes the line's direction.
     private static string Signed(string figure, bool negative) =>
         (negative ? "-" : "+") + (Locales.CI.TextInfo.IsRightToLeft ? "\u200F" : "") + figure;

@@ -188,7 +188,8 @@ public sealed class DailyMissionsButton : Actor
             BenefitDesc.GenericCurrency3 => battlePassCurrencySprite,
             _ => null,
         };
-        rewardAmountText.Text = LocalesExtensions.Digits(string.Format(CultureInfo.InvariantCulture, "x{0}", benefit?.Value));
+        rewardAmountText.Text = decimal.TryParse(Convert.ToString(benefit?.Value, CultureInfo.InvariantCulture), NumberStyles.Number,
+            CultureInfo.InvariantCulture, out var amount) ? LocalesExtensions.Times(amount) : "";
         rewardsBubble.SetActive(true);
         await FrameTask.DelayMilliseconds(BUBBLE_TIME_MS, token);
         rewardsBubble.SetActive(false);

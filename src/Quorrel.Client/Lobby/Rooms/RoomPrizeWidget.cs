@@ -25,12 +25,14 @@ public sealed class RoomPrizeWidget : Actor
 
     /// <summary>
     /// The first of the pet's passive skills that pays in this currency gives the bonus; the others are not looked at. In a language
-    /// read from the right a right-to-left mark after the plus keeps it where the reading starts, as in every signed figure.
+    /// read from the right the plus stands where the reading starts, against its figure, as in every signed figure.
     /// </summary>
     public static string BonusText(CurrencyParser.ParsedCurrency currency, Pet? pet) =>
         pet?.Passives?.FirstOrDefault(skill => skill.ParsedCurrency == currency) is { } skill
-            ? Quorrel.Assets.LocalesExtensions.Digits(string.Format(CultureInfo.CurrentCulture,
-                Quorrel.Assets.Locales.CI.TextInfo.IsRightToLeft ? "+\u200F {0}" : "+ {0}", skill.CurrentBoost?.Value ?? 0))
+            ? Quorrel.Assets.Locales.CI.TextInfo.IsRightToLeft
+                ? Quorrel.Assets.LocalesExtensions.Plus(Quorrel.Assets.LocalesExtensions.Digits(
+                    (skill.CurrentBoost?.Value ?? 0).ToString(CultureInfo.CurrentCulture)))
+                : string.Format(CultureInfo.CurrentCulture, "+ {0}", skill.CurrentBoost?.Value ?? 0)
             : "";
 
     public static string SpriteName(CurrencyParser.ParsedCurrency currency) => currency.ToString().ToLowerInvariant();

@@ -20,7 +20,6 @@ public class MinigameSlotsCombinationWidget : Node
             }
         }
 
-        GetChildLabel("LabelMultiplier")?.Text = Quorrel.Assets.LocalesExtensions.Digits(
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0:G29}", (decimal)multiplier));
+        GetChildLabel("LabelMultiplier")?.Text = Quorrel.Assets.LocalesExtensions.Times((decimal)multiplier);
     }
 }

@@ -46,7 +46,7 @@ public class DailyBonusRouletteSlice : RouletteSlice
     public override string GetLabelText() => Prize switch
     {
         null => "0",
-        { BenefitType: BenefitWrapper.BenefitTypes.ITEM } item => "x" + ((long)(item.Item?.MaxUses ?? 0) * item.Amount).ToStringLocale(),
+        { BenefitType: BenefitWrapper.BenefitTypes.ITEM } item => LocalesExtensions.Times((long)(item.Item?.MaxUses ?? 0) * item.Amount),
         var other => other.Value.ToStringLocale(),
     };
 
