@@ -102,6 +102,36 @@ public sealed class PrivateMatchJourneyTests
     }
 
     /// <summary>
+    /// An Arabic owner reads his code in Arabic digits, and a friend who types it as he reads it, in those digits, sits at his table;
+    /// the code stays six figures 0 to 9 between the games and the server.
+    /// </summary>
+    [GameFact]
+    public void An_arabic_owner_reads_his_code_in_arabic_digits_and_a_friend_who_types_those_digits_joins_him()
+    {
+        using var host = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        ArriveInLobby(host);
+        OpenPrivateMatches(host);
+        host.Tap("Actions/Create");
+        host.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
+        var code = ActiveContainer.Get<IPrivateMatchDataHolder>().PrivateMatchModel!.Id;
+        var shown = string.Concat(code.Select(figure => (char)('\u0660' + (figure - '0'))));
+        Assert.Contains(shown, host.Texts);
+        Assert.DoesNotContain(code, host.Texts);
+
+        host.LaunchGuest().Do(game =>
+        {
+            ArriveInLobby(game);
+            OpenPrivateMatches(game);
+            game.Tap("Actions/Join");
+            game.Tap("CodeRow/Code");
+            game.Type(shown);
+            game.Tap("Panel/Join");
+            game.RunUntil(() => ActiveContainer.Get<IUIViewService>().IsViewOpen<StartFriendlyBattlePopup>());
+        });
+        Assert.Equal(code, host.Backend.Get<MatchHall>().MatchOf(ActiveContainer.Get<ILobbyMode>().GetPlayerKorvaneId())!.Terms.Code);
+    }
+
+    /// <summary>
     /// In a pairs match's waiting room the owner sees each seat as it is: the picture within its ring, the crown clear of the owner's
     /// face, and the button that makes a player the owner's partner inside that player's seat, clear of the name.
     /// </summary>

@@ -83,6 +83,22 @@ public static class LocalesExtensions
     /// <summary>A time of day in the language's clock: 14:05, 2:05 pm.</summary>
     public static string TimeOfDay(DateTime date) => Digits(date.ToString("t", DateCulture(Locales.CI)), Locales.CI);
 
+    /// <summary>
+    /// The figures of what a player typed or pasted, such as a match code, as 0 to 9 whichever digits his keyboard or his friend's
+    /// language wrote them in: Arabic-Indic and Eastern Arabic-Indic figures read as the figures they are.
+    /// </summary>
+    public static string WesternDigits(string text) =>
+        text.AsSpan().IndexOfAnyInRange('\u0660', '\u06F9') < 0 ? text : string.Create(text.Length, text, static (span, source) =>
+        {
+            for (var i = 0; i < source.Length; i++)
+                span[i] = source[i] switch
+                {
+                    >= '\u0660' and <= '\u0669' and var digit => (char)('0' + (digit - '\u0660')),
+                    >= '\u06F0' and <= '\u06F9' and var digit => (char)('0' + (digit - '\u06F0')),
+                    var other => other,
+                };
+        });
+
     /// <summary>The figures of a text that is already laid out, such as a countdown, in the language's own digits.</summary>
     public static string Digits(string text) => Digits(text, Locales.CI);
 

@@ -35,7 +35,8 @@ public sealed class JoinFriendlyBattlePopup : BaseUIView, IPostInjectionHook
         _ => INVALID_CODE,
     };
 
-    public static bool IsDigitsOnly(string? text) => (text ?? "").All(char.IsAsciiDigit);
+    /// <summary>Whether a text holds figures alone, in 0 to 9 or in the Arabic digits that an Arabic player's code is shown in.</summary>
+    public static bool IsDigitsOnly(string? text) => LocalesExtensions.WesternDigits(text ?? "").All(char.IsAsciiDigit);
 
     public void PostInjection()
     {
@@ -62,7 +63,7 @@ public sealed class JoinFriendlyBattlePopup : BaseUIView, IPostInjectionHook
     {
         ChangeAllButtonsInteractableState(false);
         await voice.Service.RequestPermission();
-        var wrapper = await joinProcessor.Service.ProcessRequest(codeInput.Text);
+        var wrapper = await joinProcessor.Service.ProcessRequest(LocalesExtensions.WesternDigits(codeInput.Text.Trim()));
         // The close button waits only for the answer, so that a player who has read the reason closes with one tap.
         if (wrapper.ErrorId is { } errorId)
         {

@@ -36,7 +36,7 @@ public sealed class StartFriendlyBattlePopup : BaseUIView, IPostInjectionHook
     {
         if (codeText != null)
         {
-            codeText.Text = holder.Service.PrivateMatchModel?.Id ?? "";
+            codeText.Text = LocalesExtensions.Digits(holder.Service.PrivateMatchModel?.Id ?? "");
         }
 
         if (startButton != null)

@@ -91,7 +91,8 @@ public sealed class TextEditor
 
     private bool Accepts(char letter, string before, string after) => Content switch
     {
-        TextContent.Digits => char.IsAsciiDigit(letter),
+        // Figures come as 0 to 9 or in the Arabic digits that an Arabic keyboard types and an Arabic screen shows.
+        TextContent.Digits => char.IsAsciiDigit(letter) || letter is >= '\u0660' and <= '\u0669' or >= '\u06F0' and <= '\u06F9',
         TextContent.Decimal => char.IsAsciiDigit(letter)
             || (letter == '-' && before.Length == 0 && !after.StartsWith('-'))
             || (letter == '.' && !before.Contains('.') && !after.Contains('.')),
