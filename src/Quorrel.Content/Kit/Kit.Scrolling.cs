@@ -51,7 +51,8 @@ internal static partial class Kit
         return scroller.Grow().GrowDown();
     }
 
-    // It hangs just outside the right edge, in the margin that every sheet and page has, so that the rows keep their whole width.
+    // It hangs just outside the edge where the lines end, the right or in a language read from the right the left, in the margin
+    // that every sheet and page has, so that the rows keep their whole width.
     private static CanvasScrollbar Scrollbar(Component host)
     {
         var handle = Disc("Handle", Color.White).Inked(InkRole.SoftText).Fill(new Insets(Sizes.Tight, 0));
@@ -60,8 +61,17 @@ internal static partial class Kit
         host.Holding(bar);
 
         var rect = bar.RectTransform;
-        (rect.AnchorMin, rect.AnchorMax) = (Vector2.UnitX, Vector2.One);
-        rect.SetOffsets(Vector2.Zero, new Vector2(Sizes.Margin - 2, 0));
+        if (RightToLeft)
+        {
+            (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.UnitY);
+            rect.SetOffsets(new Vector2(2 - Sizes.Margin, 0), Vector2.Zero);
+        }
+        else
+        {
+            (rect.AnchorMin, rect.AnchorMax) = (Vector2.UnitX, Vector2.One);
+            rect.SetOffsets(Vector2.Zero, new Vector2(Sizes.Margin - 2, 0));
+        }
+
         return bar;
     }
 }
