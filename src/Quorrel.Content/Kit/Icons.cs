@@ -45,7 +45,8 @@ internal static class Icons
     public static Sprite Copy => Art.Sprite("Icons/copy");
     public static Sprite Down => Art.Sprite("Icons/down");
     public static Sprite Edit => Art.Sprite("Icons/edit");
-    public static Sprite Exit => Art.Sprite("Icons/exit");
+    /// <summary>The way out of a door, whose arrow leaves the way a line is read: to the right, and to the left in Arabic.</summary>
+    public static Sprite Exit => Art.Sprite(Kit.RightToLeft ? "Icons/exit-rtl" : "Icons/exit");
     public static Sprite Flag => Art.Sprite("Icons/flag");
     public static Sprite Gear => Art.Sprite("Icons/gear");
     public static Sprite Globe => Art.Sprite("Icons/globe");
