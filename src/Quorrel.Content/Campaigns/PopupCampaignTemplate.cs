@@ -44,7 +44,9 @@ internal static class PopupCampaignTemplate
         var packs = Enumerable.Range(1, 2).Select(number =>
         {
             var place = CampaignPackTemplate.Build(PopupCampaign.PackWidgetName + number);
-            place.Transform.LocalPosition = new Vector3(number == 1 ? -210 : 210, -40, 0);
+            // The first pack stands where a line starts: at the left, and at the right in a language read from the right.
+            var side = (number == 1 ? -1 : 1) * (Kit.RightToLeft ? -1 : 1);
+            place.Transform.LocalPosition = new Vector3(side * 210, -40, 0);
             return place;
         });
         // Tall enough that the packs and their buy buttons keep a margin of cream under them; a message, which holds less, closes

@@ -9,8 +9,8 @@ public static class CountForms
 {
     /// <summary>
     /// The form of the count in the language (its two-letter code, "ar", or a culture, "ar_SA", "ar-SA"): Arabic's "One", "Two",
-    /// "Few" (three to ten), "Many" (eleven to ninety-nine, as the hundreds' last two figures) and "Other" (a hundred, a thousand
-    /// and their like), none for nought, which takes the plain plural; Polish's "One", "Few" (two to four, not twelve to fourteen)
+    /// "Few" (three to ten), "Many" (eleven to ninety-nine, as the hundreds' last two figures), "Other" (a hundred, a thousand and
+    /// their like) and "Zero" for nought, which a text without a form of its own for it writes in the plain plural; Polish's "One", "Few" (two to four, not twelve to fourteen)
     /// and "Many" (five and more); "One" for nought and one in French and Portuguese, for one alone in the other languages that
     /// tell a singular from a plural; none for a plural.
     /// </summary>
@@ -18,6 +18,7 @@ public static class CountForms
     {
         "ar" => (count % 100) switch
         {
+            _ when count == 0 => "Zero",
             _ when count == 1 => "One",
             _ when count == 2 => "Two",
             >= 3 and <= 10 => "Few",

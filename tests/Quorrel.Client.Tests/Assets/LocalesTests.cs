@@ -85,7 +85,7 @@ public sealed class LocalesTests
     }
 
     private static bool IsFormOf(string key, IEnumerable<string> english) =>
-        key.LastIndexOf('.') is > 0 and var dot && key[(dot + 1)..].ToLowerInvariant() is "one" or "two" or "few" or "many" or "other" or "ago" && english.Contains(key[..dot]);
+        key.LastIndexOf('.') is > 0 and var dot && key[(dot + 1)..].ToLowerInvariant() is "zero" or "one" or "two" or "few" or "many" or "other" or "ago" && english.Contains(key[..dot]);
 
     [Theory]
     [MemberData(nameof(Cultures))]
@@ -407,6 +407,8 @@ public sealed class LocalesTests
     [InlineData("ar-SA", "PopupWaitingUsers.points", 1, "– حتى نقطة واحدة")]
     [InlineData("ar-SA", "PopupWaitingUsers.points", 2, "– حتى نقطتين")]
     [InlineData("ar-SA", "PopupWaitingUsers.points", 100, "– حتى ١٠٠ نقطة")]
+    [InlineData("ar-SA", "PopupEndGame.NumPoints", 0, "٠ نقطة")]
+    [InlineData("ar-SA", "PopupEndGame.NumPoints", 1, "نقطة واحدة")]
     [InlineData("ar-SA", "PopupEndGame.NumPoints", 2, "٢ نقطتان")]
     [InlineData("ar-SA", "PopupEndGame.NumPoints", 3, "٣ نقاط")]
     [InlineData("ar-SA", "PopupEndGame.NumPoints", 11, "١١ نقطة")]
@@ -414,9 +416,10 @@ public sealed class LocalesTests
     [InlineData("ar-SA", "PopupPurchaseFeedback.Credits", 2, "٢ جوهرتان")]
     [InlineData("ar-SA", "PopupPurchaseFeedback.Credits", 5, "٥ جواهر")]
     [InlineData("ar-SA", "PopupPurchaseFeedback.Credits", 150, "١٥٠ جوهرة")]
-    [InlineData("ar-SA", "PopupPurchaseFeedback.Lives", 1, "١ روح")]
+    [InlineData("ar-SA", "PopupPurchaseFeedback.Lives", 1, "روح واحدة")]
     [InlineData("ar-SA", "PopupPurchaseFeedback.Lives", 2, "٢ روحان")]
     [InlineData("ar-SA", "Quorrel.lives", 2, "روحان")]
+    [InlineData("ar-SA", "PopupCampaignSingle.extras", 2, "إضافتان")]
     [InlineData("ar-SA", "Quorrel.lives", 3, "٣ أرواح")]
     [InlineData("ar-SA", "Quorrel.livesContainers", 2, "خانتا حياة إضافيتان")]
     [InlineData("ar-SA", "Quorrel.livesContainers", 11, "١١ خانة حياة إضافية")]

@@ -61,6 +61,7 @@ public class PurchaseFeedbackViewTests
     [InlineData("en-GB", "lobby.lives", 1, "1 life")]
     [InlineData("de-DE", "lobby.coins", 1, "1 Münze")]
     [InlineData("fr-FR", "lobby.credits", 1, "1 gemme")]
+    [InlineData("ar-SA", "lobby.credits", 1, "جوهرة واحدة")]
     [InlineData("ar-SA", "lobby.credits", 2, "٢ جوهرتان")]
     public void A_single_coin_gem_or_life_reads_in_the_singular(string locale, string benefit, long value, string text)
     {

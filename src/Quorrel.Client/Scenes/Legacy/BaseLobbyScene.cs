@@ -241,14 +241,18 @@ public abstract class BaseLobbyScene : SceneSprite2d
             return;
         labelNumPlayers.Text = players.ToStringLocale();
         labelNumGames.Text = games.ToStringLocale();
+        labelNumPlayers.Transform.Find("Caption")?.GetComponent<LocalizedLabel>()?.SetLabelText(CountedKey(PlayersCaptionKey, players));
         labelNumGames.Transform.Find("Caption")?.GetComponent<LocalizedLabel>()?.SetLabelText(TablesCaptionKey(games));
     }
 
     /// <summary>The words under the count of tables: one table, or the form of the plural that the language gives the count.</summary>
-    private static string TablesCaptionKey(int games) =>
-        games == 1 ? TableCaptionKey
-        : Quorrel.Util.TimeUtils.CountForm(games) is { } form && Locales.HasKey($"{TablesCaptionKeyBase}.{form}") ? $"{TablesCaptionKeyBase}.{form}"
-        : TablesCaptionKeyBase;
+    private static string TablesCaptionKey(int games) => games == 1 ? TableCaptionKey : CountedKey(TablesCaptionKeyBase, games);
+
+    // The words under a count in the form that the language gives it, where its table has one (one player plays, two play).
+    private static string CountedKey(string key, int count) =>
+        Quorrel.Util.TimeUtils.CountForm(count) is { } form && Locales.HasKey($"{key}.{form}") ? $"{key}.{form}" : key;
+
+    private const string PlayersCaptionKey = "LegacyLobby.Players";
 
     private const string InvitationKey = "PopupGeneric.ChallengeReceiveDesc";
     private const string TableCaptionKey = "LegacyLobby.Table";

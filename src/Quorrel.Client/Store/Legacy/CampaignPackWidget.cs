@@ -74,7 +74,7 @@ public class CampaignPackWidget : KorvaneLib.Node
             }
         }
 
-        labelItemsDesc?.Text = LocalesExtensions.Signed(SlotsUsed) + " " + Locales.Get(ExtrasKey);
+        labelItemsDesc?.Text = LocalesExtensions.Signed(SlotsUsed) + " " + Locales.GetCounted(ExtrasKey, SlotsUsed);
         labelItemsDesc?.SetActive(SlotsUsed > 0);
         labelPrice?.Text = product!.Data.Price;
     }

@@ -6,13 +6,16 @@ namespace Quorrel.Client.Tests.Lobby.Legacy;
 public sealed class LobbyCountersTests
 {
     [GameTheory]
-    [InlineData("en-GB", "table open")]
-    [InlineData("ar-SA", "طاولة مفتوحة")]
-    public void A_table_that_another_player_opened_is_counted_as_one_table_open(string locale, string oneTable)
+    [InlineData("en-GB", "table open", "playing now")]
+    [InlineData("ar-SA", "طاولة مفتوحة", "يلعب الآن")]
+    public void A_table_that_another_player_opened_is_counted_as_one_table_open(string locale, string oneTable, string onePlaying)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
         Assert.Equal(Locales.Get("LegacyLobby.Tables"), game.TextOf("LabelNumGames/Caption"));
+        // The player alone in the lobby plays alone, in the singular.
+        game.RunUntil(() => game.TextOf("LabelNumPlayers") == 1.ToStringLocale(), limitSeconds: 90);
+        Assert.Equal(onePlaying, game.TextOf("LabelNumPlayers/Caption"));
         using var owner = game.LaunchGuest();
         owner.Do(other =>
         {
