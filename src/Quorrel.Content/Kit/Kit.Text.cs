@@ -21,7 +21,7 @@ internal static partial class Kit
         var text = new CanvasText
         {
             Font = style.Font, FontSize = style.Size, Wrap = style.Wraps, AutoSize = true, MinFontSize = style.Size / 3,
-            RightToLeft = RightToLeft,
+            RightToLeft = RightToLeft, LineSpacing = style.LineSpacing,
 
             // Centred, a sentence that takes two lines splits into two of a length, not into a line and a word.
             BalanceLines = true,

@@ -52,7 +52,7 @@ internal static partial class LegacyKit
 
             // A text that wraps breaks between words; only a word longer than the width, as German has, makes it shrink. A centred
             // one breaks into lines of a length, so that no sentence ends on a word alone.
-            Layout = { RightToLeft = Kit.RightToLeft, AutoSize = wrap > 0, MinFontSize = style.Size / 2, BalanceLines = true },
+            Layout = { RightToLeft = Kit.RightToLeft, AutoSize = wrap > 0, MinFontSize = style.Size / 2, BalanceLines = true, LineSpacing = style.LineSpacing },
         });
 
     /// <summary>A slab button with a label named "Label", as the legacy button expects.</summary>

@@ -31,9 +31,13 @@ internal static class SystemFonts
             return SKFontManager.Default.MatchCharacter("emoji", ["und-Zsye"], codePoint);
         }
 
-        // A preference only: without that family the system offers any font that has the character.
-        var family = BidiLevels.IsArabic(codePoint) ? "Noto Sans Arabic" : "Noto Sans";
-        return SKFontManager.Default.MatchCharacter(family, weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, [], codePoint);
+        // A preference only: without that family the system offers any font that has the character. Arabic letters come a weight
+        // lighter below bold, as their strokes read heavier than Latin ones at the same weight: running text asks for a medium, which
+        // a system with only the regular and the bold cut answers with the regular, so that the bold stays for what stands out.
+        var arabic = BidiLevels.IsArabic(codePoint);
+        var family = arabic ? "Noto Sans Arabic" : "Noto Sans";
+        var asked = arabic && weight > (int)SKFontStyleWeight.Normal && weight < (int)SKFontStyleWeight.Bold ? weight - 100 : weight;
+        return SKFontManager.Default.MatchCharacter(family, asked, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, [], codePoint);
     }
 
     private static Typeface? Open(SKTypeface? match)

@@ -15,6 +15,12 @@ internal sealed record TextStyle(float Size, FontFace Font, bool Wraps = false, 
     /// <summary>Running text of less weight.</summary>
     public static TextStyle Note { get; } = new(30, FontFace.SemiBold, Wraps: true, IsSoft: true);
 
+    /// <summary>
+    /// The room between lines, as a share of the font's line: running text in a language read from the right, whose letters come from
+    /// a taller font than the game's own and reach further above and below the line, takes a quarter more, so that its lines breathe.
+    /// </summary>
+    public float LineSpacing => Font == FontFace.SemiBold && Kit.RightToLeft ? 1.25f : 1;
+
     public TextStyle Soft => this with { IsSoft = true };
 
     public TextStyle Wrapped => this with { Wraps = true };
