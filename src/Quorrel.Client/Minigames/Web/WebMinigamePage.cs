@@ -73,7 +73,7 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
 
         view.Title?.Text = Playable ? document.GetString(PageKeys.Title, "") ?? "" : Locales.Get("WebMinigame.Unavailable");
         view.Rules?.Text = Playable ? document.GetString(PageKeys.Rules, "") ?? "" : "";
-        view.Price?.Text = Playable ? Locales.Get("WebMinigame.Price", Price.ToStringLocale()) : "";
+        view.Price?.Text = Playable ? Locales.GetCounted("WebMinigame.Price", Price, Price.ToStringLocale()) : "";
         view.Prizes?.Text = PrizeLines(Prizes.Select(prize => Describe(prize.Description, prize.Value)).ToList());
         view.Note?.Text = "";
         for (var index = 0; index < view.Chests.Count; index++)

@@ -92,6 +92,8 @@ public sealed class LegacyMatchStakesTests
                     game.Run(3);
                     Assert.Equal(angle, wheel.Transform.LocalAngle, 0.01);
                     Assert.Equal("Lose", SceneObject.FindFirst<Quorrel.Minigames.FlipperWidget>()!.prize!.Name);
+                    Assert.Equal(Locales.Get("PopupDoubleOrNothing.Lost"), game.TextOf("LabelPrize"));
+                    Assert.False(game.IsShown("LabelDouble"));
                 }
                 (wheelWins, wheelLosses) = (wheelWins + (won ? 1 : 0), wheelLosses + (won ? 0 : 1));
             }

@@ -27,6 +27,7 @@ public class PopupDoubleOrNothing : Popup
     private const float FlipperMass = 1;
     private const float StoppedFlipperMass = 15;
     private const string WheelMusic = "Common/Audio/musicWheel";
+    private const string LostKey = "PopupDoubleOrNothing.Lost";
 
     private DoubleOrNothingWheel? roulette;
     private FlipperWidget? flipper;
@@ -210,6 +211,16 @@ public class PopupDoubleOrNothing : Popup
         {
             buttonExit?.SceneObject.SetActive(true);
             ShowAmounts(prize, nextPrize);
+
+            // Nothing is left to count: words say so where the prize stood, where a lone nought would be a speck.
+            if (GetChildLabel("LabelPrize") is { } label)
+            {
+                label.Text = Locales.Get(LostKey);
+                label.Transform.LocalPosition = label.Transform.LocalPosition with { X = 0 };
+            }
+
+            GetChildSceneObject("SpriteCoin")?.SetActive(false);
+            GetChildSceneObject("LabelDouble")?.SetActive(false);
         }
     }
 }
