@@ -61,14 +61,17 @@ public class WidgetToast : Widget, IPointerClickHandler
     public void ShowAction(Vector2 target, float lapse, Action? onFinished = null)
     {
         ShowTime = Clock.RealTime;
-        MoveAction(target + new Vector2(SlideDistance, 0), target, lapse, onFinished);
+        MoveAction(target + Offstage, target, lapse, onFinished);
     }
 
     public void HideAction(float lapse, Action? onFinished = null)
     {
         var here = Transform.Position.XY();
-        MoveAction(here, here + new Vector2(SlideDistance, 0), lapse, onFinished);
+        MoveAction(here, here + Offstage, lapse, onFinished);
     }
+
+    // Toasts stand in the corner where lines end and slide out past that edge: the right, or the left in a language read from the right.
+    private static Vector2 Offstage => new(Locales.CI.TextInfo.IsRightToLeft ? -SlideDistance : SlideDistance, 0);
 
     public void MoveAction(Vector2 from, Vector2 target, float lapse, Action? onFinished = null)
     {

@@ -3,7 +3,10 @@ using Quorrel.UI;
 
 namespace Quorrel.Content;
 
-/// <summary>The corner where toasts stack, and the toast with one layout for each kind of notice.</summary>
+/// <summary>
+/// The corner where toasts stack, the upper one where lines end (the left in a language read from the right), and the toast with one
+/// layout for each kind of notice.
+/// </summary>
 internal static class ToastTemplates
 {
     public const float Width = 640;
@@ -20,7 +23,7 @@ internal static class ToastTemplates
     public static SceneObject BuildManager()
     {
         var slots = Enumerable.Range(0, ToastManager.MAX_SIMULTANEOUS_TOASTS)
-            .Select(slot => Kit.Stack($"ToastPosition{slot}").At(Placement.TopRight, Width / 2 + Sizes.Gap, TopInset + slot * SlotStep))
+            .Select(slot => Kit.Stack($"ToastPosition{slot}").AtReading(Placement.TopRight, Width / 2 + Sizes.Gap, TopInset + slot * SlotStep))
             .ToArray<Component>();
         var root = Kit.Screen(nameof(ToastManager), Kit.Stack("AnchorTopRight", slots));
 
