@@ -34,7 +34,8 @@ internal static class PrivateChatTemplates
         var sheet = ChatArt.Slice("Sheet", "bubble", SheetWidth, SheetHeight, 1);
         sheet.Color = Palette.Night;
         sheet.Transform.LocalPosition = new Vector3(0, SheetY, 0);
-        var back = LegacyKit.CloseButton("ButtonBack").At(-SheetWidth / 2 + 90, HeaderY - SheetY);
+        // The way back stands where a line starts: the left, and the right in a language read from the right.
+        var back = LegacyKit.CloseButton("ButtonBack").At((Kit.RightToLeft ? 1 : -1) * (SheetWidth / 2 - 90), HeaderY - SheetY);
         var title = LegacyKit.Label("LabelTitle", "Chat.Legacy.PrivateChats", TextStyle.Title, Color.White, Palette.Night, order: 4)
             .At(0, HeaderY - SheetY);
         sheet.SceneObject.AddChild(back.SceneObject);

@@ -24,7 +24,9 @@ internal sealed class PetSkillPages : IGalleryPages
         BoardStage.Open(GameMode.Ludo, localZone: 0);
         var avatars = Skills.Select((_, seat) => Kit.Avatar($"Avatar{seat}", 160)).ToArray();
         Kit.Screen("Seats", Kit.Night(), Kit.Row([.. avatars]).Gap(Sizes.Wide).Align(Placement.Center).Fill());
-        var managers = avatars.Select((avatar, seat) => PetSkillTemplate.AddTo(avatar, mirrored: false)).ToArray();
+        // A row of portraits reads from the right in Arabic, so each badge takes the corner where the row ends, as a seat on the
+        // board's right takes the corner towards the board.
+        var managers = avatars.Select((avatar, seat) => PetSkillTemplate.AddTo(avatar, mirrored: Kit.RightToLeft)).ToArray();
         for (var seat = 0; seat < managers.Length; seat++)
         {
             managers[seat].Initialize(seat + 1);
