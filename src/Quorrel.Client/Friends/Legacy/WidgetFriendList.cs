@@ -102,6 +102,9 @@ public partial class WidgetFriendList : WidgetContainer
         HideWidget(true);
     }
 
+    // The panel comes in from the edge where lines start: the left, and the right in a language read from the right.
+    private static float Side => Locales.CI.TextInfo.IsRightToLeft ? 1 : -1;
+
     public void ShowWidget()
     {
         var scene = CurrentScene;
@@ -112,8 +115,8 @@ public partial class WidgetFriendList : WidgetContainer
         isActing = true;
         var screen = ScreenUtils.GetScreenRect();
         var width = backgroundSprite?.Dimensions.X ?? 0;
-        Transform.Position = Transform.Position with { X = -(screen.Width + width), Y = 0 };
-        RunAction(NodeActionMoveTo.Create(SlideSeconds, new Vector2(-(screen.Width * 0.5f - width * 0.5f), 0), absolut: true, Interpolator.FadeInst)
+        Transform.Position = Transform.Position with { X = Side * (screen.Width + width), Y = 0 };
+        RunAction(NodeActionMoveTo.Create(SlideSeconds, new Vector2(Side * (screen.Width * 0.5f - width * 0.5f), 0), absolut: true, Interpolator.FadeInst)
             .OnFinish(_ =>
             {
                 EnableInput(true);
@@ -141,7 +144,7 @@ public partial class WidgetFriendList : WidgetContainer
         HideMenu(force);
         isActing = true;
         var screen = ScreenUtils.GetScreenRect();
-        var hiddenX = -(screen.Width * 0.5f + SceneObject.GetMaxBounds([DimName]).Size.X);
+        var hiddenX = Side * (screen.Width * 0.5f + SceneObject.GetMaxBounds([DimName]).Size.X);
         if (force)
         {
             Transform.Position = Transform.Position with { X = hiddenX, Y = 0 };
@@ -319,7 +322,7 @@ public partial class WidgetFriendList : WidgetContainer
     {
         var screen = ScreenUtils.GetScreenRect();
         var position = menu.Transform.Position;
-        return position with { X = -(screen.Width * 0.5f + menu.SceneObject.GetMaxBounds().Size.X) };
+        return position with { X = Side * (screen.Width * 0.5f + menu.SceneObject.GetMaxBounds().Size.X) };
     }
 
     private void SlideMenuTo(Transform row)

@@ -84,9 +84,9 @@ internal static class WidgetFriendListTemplate
         empty.SceneObject.AddChild(picture.SceneObject);
         friends.SceneObject.AddChild(empty.SceneObject);
 
-        root.AddChild(new SceneObject("MenuPosition").Transform.At(Width / 2 + WidgetFriendMenuTemplate.Margin + WidgetFriendMenuTemplate.Width / 2, 0).SceneObject);
+        root.AddChild(new SceneObject("MenuPosition").Transform.At(X(Width / 2 + WidgetFriendMenuTemplate.Margin + WidgetFriendMenuTemplate.Width / 2), 0).SceneObject);
         root.AddChild(new SceneObject("MenuPosition4x3").Transform
-            .At(Width / 2 + WidgetFriendMenuTemplate.Margin + WidgetFriendMenuTemplate.Width * 0.83f / 2, 0).SceneObject);
+            .At(X(Width / 2 + WidgetFriendMenuTemplate.Margin + WidgetFriendMenuTemplate.Width * 0.83f / 2), 0).SceneObject);
 
         root.Add(new WidgetFriendList
         {

@@ -119,7 +119,10 @@ public sealed class LegacyFriendPanelTests
         });
     }
 
-    /// <summary>The row reads from the player's picture: the name, and then accept, reject and block in that order, from the right in Arabic.</summary>
+    /// <summary>
+    /// The panel comes in from the side where lines start, and a row reads from the player's picture: the name, and then accept,
+    /// reject and block in that order, from the right in Arabic.
+    /// </summary>
     [GameTheory]
     [InlineData("en-GB")]
     [InlineData("ar-SA")]
@@ -137,6 +140,8 @@ public sealed class LegacyFriendPanelTests
         game.RunUntil(() => game.IsShown("NoFriendsLabel"));
         Assert.Equal(locale == "ar-SA" ? "١" : "1", game.TextOf("TabNotifications/NotificationIcon/LabelCount"));
         game.Run(WidgetFriendList.SlideSeconds);
+        // The panel has come in from the edge where lines start: the left, and the right in Arabic.
+        Assert.Equal(locale != "ar-SA", game.LaidOutRectOf("TabNotifications").Center.X < Display.Width / 2f);
         game.Tap("TabNotifications");
         game.RunUntil(() => game.IsShown("ReceivedNotifications/FriendsNotificationElement"));
         Assert.Equal("Kofi", game.TextOf("ReceivedNotifications/FriendsNotificationElement/LabelRealName"));
