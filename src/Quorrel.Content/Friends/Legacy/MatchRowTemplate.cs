@@ -34,7 +34,7 @@ internal static class MatchRowTemplate
         players.Transform.LocalPosition = new Vector3(0, -34, 0);
         for (var i = 0; i < MatchListElementWidget.Slots; i++)
             players.AddChild(Player(i));
-        players.Add(new GridLayout { MaxCols = MatchListElementWidget.Slots, ColSpacing = 8 });
+        players.Add(new GridLayout { MaxCols = MatchListElementWidget.Slots, ColSpacing = 8, RightToLeft = Kit.RightToLeft });
 
         foreach (var part in new Component[] { bar, icon, title })
             root.AddChild(part.SceneObject);
