@@ -25,9 +25,9 @@ public class QuizTests
     [InlineData("en-GB", 7, "A)")]
     [InlineData("en-GB", -1, "A)")]
     [InlineData("es-ES", 1, "B)")]
-    [InlineData("ar-SA", 0, "أ)")]
-    [InlineData("ar-SA", 3, "د)")]
-    [InlineData("ar-SA", 7, "أ)")]
+    [InlineData("ar-SA", 0, "(أ)")]
+    [InlineData("ar-SA", 3, "(د)")]
+    [InlineData("ar-SA", 7, "(أ)")]
     public void An_answer_row_is_lettered_by_its_place_in_the_players_alphabet(string device, int place, string letter)
     {
         using var game = Game.Stage(new GameOptions { Locale = device });

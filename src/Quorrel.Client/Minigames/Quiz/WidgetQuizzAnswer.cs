@@ -7,8 +7,9 @@ public class WidgetQuizzAnswer : Button
 {
     private static readonly string[] Letters = ["A)", "B)", "C)", "D)", "E)", "F)", "G)"];
 
-    // Arabic letters its answers in the order of its own alphabet's numbering.
-    private static readonly string[] ArabicLetters = ["أ)", "ب)", "ج)", "د)", "هـ)", "و)", "ز)"];
+    // Arabic letters its answers in the order of its own alphabet's numbering, each between two brackets, which read the same from
+    // either side: a lone closing one stands, mirrored, where a reader from the left takes it for an opening one.
+    private static readonly string[] ArabicLetters = ["(أ)", "(ب)", "(ج)", "(د)", "(هـ)", "(و)", "(ز)"];
 
     public QuizResponse? Response { get; private set; }
 
