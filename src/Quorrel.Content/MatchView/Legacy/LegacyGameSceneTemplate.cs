@@ -82,8 +82,8 @@ internal static class LegacyGameSceneTemplate
     {
         var root = GameSceneTemplate.Build(LegacyGameScene.SceneName, AddSceneLogic, static () => new SceneObject("NoHeader"), quickChat: false);
         var autoMove = root.GetComponentInChildren<Quorrel.MatchView.PlayerBoxAutoMove>(includeInactive: true)!;
-        autoMove.autoMoveButton!.Width(AutoMoveWidth).At(Placement.Bottom, AutoMoveX, AutoMoveY);
-        autoMove.autoMoveArrowIndicator!.Transform.At(Placement.Bottom, AutoMoveX, AutoMoveArrowY);
+        autoMove.autoMoveButton!.Width(AutoMoveWidth).At(Placement.Bottom, Across(AutoMoveX), AutoMoveY);
+        autoMove.autoMoveArrowIndicator!.Transform.At(Placement.Bottom, Across(AutoMoveX), AutoMoveArrowY);
 
         // Each seated player's picture opens his profile, as the older screens' pictures do.
         foreach (var box in root.GetComponentsInChildren<Quorrel.MatchView.PlayerBox>(includeInactive: true))
@@ -110,9 +110,13 @@ internal static class LegacyGameSceneTemplate
         var seat = (RectTransform)autoMove.playerBox!.Transform;
         var seatMiddle = seat.AnchoredPosition.X + (seat.SizeDelta.X / 2) - (GameSceneTemplate.ScreenWidth / 2);
         ((RectTransform)autoMove.playerBox.reRollObject!.Transform)
-            .At(Placement.Bottom, ReRollX - seatMiddle, AutoMoveY - seat.AnchoredPosition.Y);
+            .At(Placement.Bottom, Across(ReRollX) - seatMiddle, AutoMoveY - seat.AnchoredPosition.Y);
         return root;
     }
+
+    // The row of buttons at the foot of the screen reads from the right in a language read from the right, as the strip at the top
+    // does: the group chat's button in the right corner, the quick chat's in the left, and the ones between mirrored with them.
+    private static float Across(float x) => Kit.RightToLeft ? -x : x;
 
     private static void AddSceneLogic(SceneObject root)
     {
@@ -163,7 +167,9 @@ internal static class LegacyGameSceneTemplate
         for (var badge = 0; badge < 3; badge++)
         {
             var vs = LegacyKit.Slab($"VS{badge}", Tone.Reward, VersusSize, VersusSize, order: 3);
-            vs.SceneObject.AddChild(LegacyKit.FitTo(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Label with { Size = 28 }, Color.White, Tone.Reward.Edge, order: 4), VersusSize - 12, 18).At(0, 3).SceneObject);
+            // Arabic's word is as short as the Latin letters but its letters stand smaller on the line, so it is written larger.
+            var size = Kit.RightToLeft ? 38 : 28;
+            vs.SceneObject.AddChild(LegacyKit.FitTo(LegacyKit.Label("Label", "PopupGameDuel.Versus", TextStyle.Label with { Size = size }, Color.White, Tone.Reward.Edge, order: 4), VersusSize - 12, 18).At(0, 3).SceneObject);
             strip.AddChild(vs.SceneObject);
         }
 
@@ -250,7 +256,7 @@ internal static class LegacyGameSceneTemplate
 
     private static LegacyButton PanelButton(string name, string sprite, float x)
     {
-        var slab = LegacyKit.Slab(name, Tone.Neutral, 104, 110, order: OverFuse - 4).At(x, PanelButtonY);
+        var slab = LegacyKit.Slab(name, Tone.Neutral, 104, 110, order: OverFuse - 4).At(Across(x), PanelButtonY);
         slab.SceneObject.AddChild(LegacyMatchArt.Icon("Icon", sprite, 60, order: OverFuse - 3).At(0, 6).SceneObject);
         return slab.SceneObject.Add(new LegacyButton());
     }
@@ -346,7 +352,7 @@ internal static class LegacyGameSceneTemplate
         var panel = chat.GetComponentInChildren<InstantChatPanelWidget>(includeInactive: true)!;
         (panel.PanelHiddenPosition, panel.PanelVisiblePosition) = (new Vector2(0, -1300), new Vector2(0, -760));
         panel.Transform.LocalPosition = panel.PanelHiddenPosition.ToVector3();
-        panel.ButtonChat!.Transform.LocalPosition = new Vector3(440, 460, 0);
+        panel.ButtonChat!.Transform.LocalPosition = new Vector3(Across(440), 460, 0);
         ActiveContainer.Instantiate(PackagedResources.Load<Template>(LegacyQuickChatTemplates.MessageManagerPath)!, root.Transform);
         // Up, the panel stands over the fuse and the buttons at the bottom, as the group chat does.
         foreach (var renderer in chat.GetComponentsInChildren<Renderer>(includeInactive: true))
@@ -371,7 +377,7 @@ internal static class LegacyGameSceneTemplate
         // Beside the chat, a container that takes input only while the chat is up.
         root.AddChild(new SceneObject(nameof(Quorrel.Lobby.AeroWidgetContainer)).Add<Quorrel.Lobby.AeroWidgetContainer>().SceneObject);
 
-        var button = LegacyKit.Slab("ButtonChat", Tone.Info, 128, 140, order: 2).At(-440, -860);
+        var button = LegacyKit.Slab("ButtonChat", Tone.Info, 128, 140, order: 2).At(Across(-440), -860);
         button.SceneObject.AddChild(LegacyKit.Icon("Icon", "chat", 76, order: 3).At(0, 8).SceneObject);
         var unread = Chat.ChatArt.Icon("NotificationIcon", "new", 36, 4).At(46, 50);
         unread.SceneObject.SetActive(false);
