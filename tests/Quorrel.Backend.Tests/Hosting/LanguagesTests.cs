@@ -77,7 +77,8 @@ public sealed partial class LanguagesTests
                 .Where(line => line.Contains('=') && !line.StartsWith('#') && !line.StartsWith("__", StringComparison.Ordinal))
                 .Select(line => ("Assets/Translations/games/quorrel_ar_SA.properties", (string?)line[(line.IndexOf('=') + 1)..])));
 
-        var slips = arabic.Where(entry => entry.Text is { } text && !text.StartsWith('/') && !text.StartsWith("http", StringComparison.Ordinal))
+        var slips = arabic.Where(entry => entry.Text is { } text && !text.StartsWith('/') && !text.StartsWith("http", StringComparison.Ordinal)
+                && !IsPicture(text))
             .Select(entry => (entry.File, entry.Text, Words: LatinOrDigits().Matches(Markup().Replace(entry.Text!, " "))
                 .Select(match => match.Value).Except(["Quorrel", "Vevodiziv", "Ludo"]).ToList()))
             .Where(entry => entry.Words.Count > 0)
@@ -106,11 +107,15 @@ public sealed partial class LanguagesTests
             .SelectMany(entry => entry.Texts
                 .Where(text => text.Key != Cultures.LastResort && (string?)text.Value == (string?)entry.Texts[Cultures.LastResort])
                 .Select(text => (entry.File, Culture: text.Key, Text: (string)text.Value!)))
-            .Where(entry => entry.Text.Any(char.IsLetter) && !same.Contains(entry.Text) && !borrowed.GetValueOrDefault(entry.Culture, []).Contains(entry.Text))
+            .Where(entry => entry.Text.Any(char.IsLetter) && !same.Contains(entry.Text) && !borrowed.GetValueOrDefault(entry.Culture, []).Contains(entry.Text)
+                && !IsPicture(entry.Text))
             .Select(entry => $"{entry.File}: \"{entry.Text}\" in {entry.Culture}");
 
         Assert.Empty(untranslated);
     }
+
+    // A picture that a language has in a form of its own, as a page's picture drawn the other way round for Arabic: a path, no words.
+    private static bool IsPicture(string text) => text.StartsWith("graphicsResources/", StringComparison.Ordinal);
 
     [Theory]
     [InlineData("de-DE", "Handvoll Edelsteine", "Neues", "Hallo!", "Spielen")]
