@@ -86,6 +86,23 @@ public sealed class ProfileFromLobbyTests
     }
 
     /// <summary>Opens the guest's profile from the lobby header, and types and confirms a new nickname in its popup.</summary>
+    /// <summary>A list's scroll bar hangs beyond the end of its lines: at its right, and at its left in Arabic.</summary>
+    [GameTheory]
+    [InlineData("en-GB", 1)]
+    [InlineData("ar-SA", -1)]
+    public void The_country_list_s_scroll_bar_stands_past_the_end_of_its_lines(string locale, int end)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        game.Tap("PlayerProfile");
+        game.Tap("EditCountry");
+        game.RunUntil(() => game.IsShown("CountryName"));
+
+        var list = game.LaidOutRectOf("Countries/Viewport");
+        var bar = game.LaidOutRectOf("Countries/Scrollbar");
+        Assert.True(end * (bar.Center.X - list.Center.X) > list.Width / 2, $"the bar stands at {bar}, the list at {list}");
+    }
+
     private static void AskForANicknameFromTheProfile(Game game, long id, string nickname)
     {
         game.Tap("PlayerProfile");
