@@ -111,9 +111,10 @@ public sealed class LobbyMissionToastTests
         // The completed mission then shows its reward in the same place, its amount in the player's digits.
         game.RunUntil(() => game.IsShown("RewardsBubble"), limitSeconds: 20);
         var amount = game.WaitFor("RewardsBubble/Amount").GetComponent<CanvasText>()!.Text;
-        Assert.True(amount.StartsWith('x') && (locale == "ar-SA"
-            ? amount.Skip(1).All(digit => digit is >= '\u0660' and <= '\u0669')
-            : amount.Skip(1).All(char.IsAsciiDigit)), $"the reward reads \"{amount}\"");
+        var figure = amount.TrimStart('\u200F');
+        Assert.True(figure.StartsWith('\u00D7') && (locale == "ar-SA"
+            ? figure.Skip(1).All(digit => digit is >= '\u0660' and <= '\u0669')
+            : figure.Skip(1).All(char.IsAsciiDigit)), $"the reward reads \"{amount}\"");
 
         static Rect Rect(string name) => SceneObject.All().First(item => item.Name == name && item.ActiveInHierarchy).GetComponent<RectTransform>()!.WorldRect;
     }
