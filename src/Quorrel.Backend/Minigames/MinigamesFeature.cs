@@ -200,6 +200,8 @@ internal sealed class MinigamesFeature(
             [ExtraBonusStateKeys.NextCollect] = next.ToUnixTimeMilliseconds(),
             [ExtraBonusStateKeys.CanCollect] = CanCollect(accountId, minigame),
             [ExtraBonusStateKeys.TimeBetweenCollect] = (long)between.TotalMilliseconds,
+            // Past the day's bound of the spins that videos pay, the roulette offers no video: it would be watched for nothing.
+            [ExtraBonusStateKeys.VideoPays] = minigame.Uid == ExtraBonusUid && adViews.CanPay(accountId, Ads.AdReward.ExtraBonusSpin),
         };
     }
 

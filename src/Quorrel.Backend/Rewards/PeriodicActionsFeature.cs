@@ -24,13 +24,15 @@ public sealed record PeriodicActionDefinition(
 /// period starts the count again once the last payment is a period old; the answer says what is still missing. What an action is
 /// worth is the definition's: the client names only which action and how much one adds, within what the definition allows.
 /// A video's report counts only a view that the ad page showed this player and that was watched to its end, and each such view once.
-/// The older store's campaign offers the free coins' video only while that video can pay: otherwise the free coins open without it.
+/// The older store's campaign offers the free coins' video only while that video can pay: otherwise the free coins open without it;
+/// and the free coins' own video button plays none once the day's bound of its views is paid.
 /// </summary>
 internal sealed class PeriodicActionsFeature(Database database, TimeProvider time, Wallet wallet, Ads.AdViews adViews) : BackendFeature, ICampaignOffer
 {
     public const string Reason = "PERIODIC_ACTION";
     public const string FreeCoinsVideo = "free_coins_video";
     private const string ClosedCoinsStore = "CLOSE_COINS_STORE";
+    private const string OpenAd = "OPEN_AD";
     private const int MaxIncrement = 10;
 
     public static IReadOnlyList<PeriodicActionDefinition> Definitions { get; } =
@@ -46,9 +48,15 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
             return Count(caller.AccountId, definition, Math.Clamp(incAmount ?? 1, 1, MaxIncrement));
         });
 
+    // The video that the free coins' popup offers plays no more once the free coins' videos have paid their bound today: its
+    // campaign answers none, rather than a video that would be watched for nothing.
     string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint) =>
-        decisionPoint == ClosedCoinsStore && Definitions.FirstOrDefault(action => action.Name == FreeCoinsVideo) is { } video
-        && !(CanPay(accountId, video) && adViews.CanPay(accountId, video.AdReward)) ? "" : null;
+        Definitions.FirstOrDefault(action => action.Name == FreeCoinsVideo) is { } video && decisionPoint switch
+        {
+            ClosedCoinsStore => !(CanPay(accountId, video) && adViews.CanPay(accountId, video.AdReward)),
+            OpenAd => !adViews.CanPay(accountId, video.AdReward),
+            _ => false,
+        } ? "" : null;
 
     void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
     {

@@ -110,6 +110,9 @@ public static partial class WebRoutes
             public const string NextCollect = "nextCollect";
             public const string CanCollect = "canCollect";
             public const string TimeBetweenCollect = "timeBetweenCollect";
+
+            /// <summary>Whether a video watched now would still earn a spin today, the day's bound of such spins not yet paid.</summary>
+            public const string VideoPays = "videoPays";
         }
 
         /// <summary>

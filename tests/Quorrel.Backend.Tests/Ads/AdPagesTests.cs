@@ -104,14 +104,17 @@ public sealed class AdPagesTests
 
         Assert.Equal(AdReward.ExtraBonusSpin.PerDay, paid);
         Assert.Equal(AdReward.PaidEnoughToday, refusal);
-        Assert.False((bool)(await guest.Get($"{Minigames}/extrabonus"))["canCollect"]!);
+        // The state says so, so that the roulette offers no video to watch for nothing.
+        var state = await guest.Get($"{Minigames}/extrabonus");
+        Assert.Equal((false, false), ((bool)state["canCollect"]!, (bool)state["videoPays"]!));
 
         // The day after, the free spin is due again, and a video pays one more besides.
         backend.Time.Advance(AdViews.Day);
         await guest.Post($"{Minigames}/extrabonus/play?bet=0");
         var next = (string)(await guest.Get($"/cdn/{WebRoutes.Ads.Page}?kind=rewarded&zone=RewardedExtraBonus"))["view"]!;
         Assert.Equal(HttpStatusCode.OK, await Watch(backend, guest, next));
-        Assert.True((bool)(await guest.Get($"{Minigames}/extrabonus"))["canCollect"]!);
+        state = await guest.Get($"{Minigames}/extrabonus");
+        Assert.Equal((true, true), ((bool)state["canCollect"]!, (bool)state["videoPays"]!));
         await guest.Post($"{Minigames}/extrabonus/play?bet=0");
     }
 

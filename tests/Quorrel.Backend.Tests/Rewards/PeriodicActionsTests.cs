@@ -95,6 +95,29 @@ public sealed class PeriodicActionsTests
         Assert.False(views.HasUnspent(guest.Id, "CampaignCommand"));
     }
 
+    /// <summary>Once the free coins' videos have paid their bound today, the free coins' video button knocks a campaign that plays none.</summary>
+    [Fact]
+    public async Task Past_the_free_coins_videos_bound_of_the_day_their_campaign_offers_no_video()
+    {
+        await using var backend = await TestBackend.Start();
+        var guest = await backend.SignInGuest();
+        var views = backend.Get<Backend.Ads.AdViews>();
+        var video = Backend.Rewards.PeriodicActionsFeature.Definitions.Single(action => action.Name == "free_coins_video");
+        async Task<string?> Offered() =>
+            (await guest.Get("/web/campaign/Quorrel/ANDROID?decisionPoint=OPEN_AD"))["actions"]?[0]?["actionCommand"]?["name"]?.GetValue<string>();
+
+        Assert.Equal("native.campaign.ad", await Offered());
+        for (var paid = 0; paid < video.AdViewsADay; paid++)
+        {
+            Assert.NotNull(views.Watch(guest.Id, views.Start(guest.Id, "CampaignCommand", TimeSpan.Zero)));
+            Assert.True(views.TrySpend(guest.Id, "CampaignCommand", video.AdReward));
+        }
+
+        Assert.Null(await Offered());
+        backend.Time.Advance(Backend.Ads.AdViews.Day);
+        Assert.Equal("native.campaign.ad", await Offered());
+    }
+
     [Theory]
     [InlineData("/web/game/1/periodicAction/unknown?idBenefit=1", HttpStatusCode.NotFound)]
     [InlineData("/web/game/1/periodicAction/rewarded_ads?idBenefit=9", HttpStatusCode.NotFound)]

@@ -79,6 +79,49 @@ public sealed class LegacyAdPageTests
     }
 
     /// <summary>An interstitial earns nothing: it closes at once, as watched, and no view of it is reported to the backend.</summary>
+    /// <summary>
+    /// Once the videos have paid the day's spins, the waiting roulette offers no video to watch for nothing: its button is greyed and
+    /// does not open the ad, the wheel's own stays hidden, and the description says to come back later.
+    /// </summary>
+    [GameFact]
+    public void Past_the_days_bound_of_spins_the_roulette_offers_no_video()
+    {
+        using var game = Game.Launch();
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var views = game.Backend.Get<Quorrel.Backend.Ads.AdViews>();
+        var ads = (AdsService)ActiveContainer.Get<IAdsService>();
+        var button = SceneObject.All().Select(item => item.GetComponent<ExtraBonusButton>()).OfType<ExtraBonusButton>().Single();
+        game.RunUntil(() => ads.IsReady && button.Mode == ExtraBonusButtonMode.Free);
+
+        // The free spin, then the day's spins that watched videos pay.
+        for (var spin = 0; spin <= Quorrel.Backend.Ads.AdReward.ExtraBonusSpin.PerDay; spin++)
+        {
+            if (spin > 0)
+            {
+                Assert.NotNull(views.Watch(me, views.Start(me, Quorrel.Backend.Ads.AdViews.ExtraBonusZone, TimeSpan.Zero)));
+            }
+
+            bool? played = null;
+            KorvaneLib.REST.Minigames.Api.PlayMinigame("extrabonus", 0, (success, _) => played = success);
+            game.RunUntil(() => played is not null);
+            Assert.True(played);
+        }
+
+        button.ChangeExtraBonusButtonMode();
+        game.RunUntil(() => button.Mode == ExtraBonusButtonMode.Payment);
+        game.Tap("ExtraBonusButton");
+        game.RunUntil(() => Popup.FindPopups<PopupDailyBonusRoulette>() is [{ IsOpening: false, RouletteTemplate.Minigame.Initialized: true }]
+            && game.TextOf("LabelDescriptionFree") == Locales.Get(ExtraBonusMinigame.DescriptionPaidTodayKey));
+        game.Run(0.5);
+        var offer = SceneObject.FindFirst<ExtraBonusAdButton>()!;
+        Assert.True(game.IsShown("ButtonAd") && offer.Disabled);
+        Assert.False(game.IsShown("SpinButton"));
+        game.Tap("ButtonAd");
+        game.Run(2);
+        Assert.Empty(Popup.FindPopups<PopupAdWebview>());
+    }
+
     [GameFact]
     public void An_interstitial_ad_page_closes_at_once_and_reports_no_view()
     {

@@ -23,6 +23,9 @@ public class ExtraBonusMinigame : Minigame
     public const string DescriptionFreeKey = "PopupDailyBonusRoulette.DescriptionFree";
     public const string DescriptionRewardKey = "PopupDailyBonusRoulette.DescriptionReward";
     public const string DescriptionWaitingKey = "PopupDailyBonusRoulette.DescriptionWaiting";
+
+    /// <summary>Said while the free spin waits and the videos have paid today's spins already: the words the game has for a wait.</summary>
+    public const string DescriptionPaidTodayKey = "periodicAction.KO_NEED_MORE_TIME";
     public const string ErrorKey = "PopupErrorRoulette.Error";
     private const float IntroSeconds = 0.8f;
     private const float FadeSeconds = 1;
@@ -406,7 +409,7 @@ public class ExtraBonusMinigame : Minigame
         LabelDescriptionFree?.SetActive(!IsPaymentRoulette);
         if (!IsPaymentRoulette)
         {
-            WriteDescription(IsAdRoulette ? DescriptionRewardKey : WaitsForFreeSpin ? DescriptionWaitingKey : DescriptionFreeKey);
+            WriteDescription(IsAdRoulette ? DescriptionRewardKey : FreeDescriptionKey);
         }
     }
 
@@ -433,10 +436,18 @@ public class ExtraBonusMinigame : Minigame
             field = value;
             if (!IsAdRoulette && !IsPaymentRoulette)
             {
-                WriteDescription(value ? DescriptionWaitingKey : DescriptionFreeKey);
+                WriteDescription(FreeDescriptionKey);
             }
         }
     }
+
+    /// <summary>
+    /// Whether the videos have paid today's spins already, so that while the free spin waits nothing earns one before tomorrow; the
+    /// description says to come back. Set before <see cref="WaitsForFreeSpin"/>, which writes the description.
+    /// </summary>
+    public bool VideosPaidToday { get; set; }
+
+    private string FreeDescriptionKey => !WaitsForFreeSpin ? DescriptionFreeKey : VideosPaidToday ? DescriptionPaidTodayKey : DescriptionWaitingKey;
 
     private string ArtPath(string premium, string video, string free) =>
         string.Format(Locales.CI, IsPaymentRoulette ? premium : IsAdRoulette ? video : free, ProjectSettings.GetGameName());

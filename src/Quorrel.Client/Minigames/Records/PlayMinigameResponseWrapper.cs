@@ -76,4 +76,7 @@ public sealed class ExtrabonusResponseWrapper(object? source) : SFSObjectWrapper
     public bool CanCollect => GetBool(WebRoutes.Web.ExtraBonusStateKeys.CanCollect);
 
     public long TimeBetweenCollect => GetLong(WebRoutes.Web.ExtraBonusStateKeys.TimeBetweenCollect, -1);
+
+    /// <summary>Whether a video watched now still earns a spin today; an answer that does not say is taken as yes.</summary>
+    public bool VideoPays => GetBool(WebRoutes.Web.ExtraBonusStateKeys.VideoPays, true);
 }

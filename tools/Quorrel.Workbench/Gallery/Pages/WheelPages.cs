@@ -35,6 +35,8 @@ internal sealed class WheelPages : IGalleryPages
             game.RunUntil(() => !Quorrel.UI.Popup.FindPopups<PopupDailyBonusRoulette>().Contains(played));
         }) { Launches = true, SettleSeconds = 2 },
         new("wheel-extra-bonus-lobby-video", game => OpenWaiting(game)) { Launches = true, SettleSeconds = 1 },
+        // The videos have paid the day's spins: the roulette's video button stays greyed and the roulette says to come back.
+        new("wheel-extra-bonus-lobby-paid-today", game => OpenWaiting(game, paidToday: true)) { Launches = true, SettleSeconds = 1 },
         new("wheel-extra-bonus-lobby-ad", game =>
         {
             OpenWaiting(game);
@@ -43,8 +45,9 @@ internal sealed class WheelPages : IGalleryPages
         }) { Launches = true, SettleSeconds = 1 },
     ];
 
-    // Once the free spin is played, the roulette opens on its wait, where a video earns the next spin.
-    private static void OpenWaiting(Game game)
+    // Once the free spin is played, the roulette opens on its wait, where a video earns the next spin; or, once the videos have paid
+    // the day's spins too, where nothing earns one before tomorrow.
+    private static void OpenWaiting(Game game, bool paidToday = false)
     {
         LegacyLobbyPages.Arrive(game);
         var button = SceneObject.All().Select(item => item.GetComponent<ExtraBonusButton>()).OfType<ExtraBonusButton>().Single();
@@ -53,6 +56,16 @@ internal sealed class WheelPages : IGalleryPages
         var played = false;
         KorvaneLib.REST.Minigames.Api.PlayMinigame("extrabonus", 0, (success, _) => played = success);
         game.RunUntil(() => played);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var views = game.Backend.Get<Quorrel.Backend.Ads.AdViews>();
+        for (var spin = 0; paidToday && spin < Quorrel.Backend.Ads.AdReward.ExtraBonusSpin.PerDay; spin++)
+        {
+            views.Watch(me, views.Start(me, Quorrel.Backend.Ads.AdViews.ExtraBonusZone, TimeSpan.Zero));
+            played = false;
+            KorvaneLib.REST.Minigames.Api.PlayMinigame("extrabonus", 0, (success, _) => played = success);
+            game.RunUntil(() => played);
+        }
+
         button.ChangeExtraBonusButtonMode();
         game.RunUntil(() => button.Mode == ExtraBonusButtonMode.Payment);
         game.Tap("ExtraBonusButton");

@@ -16,11 +16,18 @@ public class AdContainer : Node
 
     public ExtraBonusAdButton? adButton;
 
+    private bool paidToday;
+
     /// <summary>The wheel's own spin button, hidden while the video is what earns a spin.</summary>
     public SceneObject? SpinButton { get; set; }
 
     public void OnAdButtonTouched()
     {
+        if (paidToday)
+        {
+            return;
+        }
+
         adButton?.Disable();
         StoreManager.RequestEquipmentTypeSummary(ticket, summary =>
         {
@@ -54,12 +61,16 @@ public class AdContainer : Node
         adButton?.OnTouched += OnTouched;
     }
 
-    /// <summary>Offers the video, in the spin button's place, while the free spin of the roulette waits for its time.</summary>
+    /// <summary>
+    /// Offers the video, in the spin button's place, while the free spin of the roulette waits for its time. Once the videos have paid
+    /// today's spins the button stays there greyed, so that no video is watched for nothing, and the roulette says to come back.
+    /// </summary>
     public void OfferWhileWaiting() => Api.GetExtrabonus((success, state) =>
     {
         if (IsAlive)
         {
-            Offer(success && state is { CanCollect: false });
+            var waiting = success && state is { CanCollect: false };
+            Offer(waiting, paidToday: waiting && !state!.VideoPays);
         }
     });
 
@@ -71,12 +82,22 @@ public class AdContainer : Node
 
     private void OnTouched(Button button) => OnAdButtonTouched();
 
-    // The video is offered only while the free spin is not there to take.
-    private void Offer(bool video)
+    // The video is offered only while the free spin is not there to take, and only while it still pays today.
+    private void Offer(bool video, bool paidToday)
     {
+        this.paidToday = paidToday;
         adButton?.SceneObject.SetActive(video);
+        if (paidToday)
+        {
+            adButton?.Disable();
+        }
+
         SpinButton?.SetActive(!video);
-        GetComponentInParent<PopupDailyBonusRoulette>()?.RouletteTemplate?.Minigame?.WaitsForFreeSpin = video;
+        if (GetComponentInParent<PopupDailyBonusRoulette>()?.RouletteTemplate?.Minigame is { } minigame)
+        {
+            minigame.VideosPaidToday = paidToday;
+            minigame.WaitsForFreeSpin = video;
+        }
     }
 
     private void ShowVideo() => AdsServiceHelper.ShowAd(AdPlacement.Rewarded, AdZone.RewardedExtraBonus.ToString(), null, success =>
