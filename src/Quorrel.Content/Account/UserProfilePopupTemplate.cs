@@ -70,7 +70,10 @@ internal static class UserProfilePopupTemplate
 
         var close = Kit.CloseButton();
         var copied = Notice("CopySuccessPanel", Tone.Go, Kit.Label("profile.IdCopied", TextStyle.Label).Tinted(Color.White));
-        var failed = Notice("ErrorNicknamePanel", Tone.Danger, Kit.Text("ErrorNicknameText", TextStyle.Label).Tinted(Color.White).As(out var errorText));
+        // The backend's reason for refusing a name can be a long sentence: it keeps to the sheet's width, on two lines.
+        var failed = Notice("ErrorNicknamePanel", Tone.Danger, Kit.Text("ErrorNicknameText", TextStyle.Label).Tinted(Color.White).Width(740)
+            .As(out var errorText)).Width(804);
+        errorText.Wrap = true;
         var changed = Notice("SuccessNicknamePanel", Tone.Go, Kit.Label("profile.NicknameChanged", TextStyle.Label).Tinted(Color.White).As(out var successText));
 
         var root = Kit.Dialog(nameof(UserProfilePopup), "profile.Title",

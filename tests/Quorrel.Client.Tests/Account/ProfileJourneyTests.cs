@@ -82,6 +82,40 @@ public sealed class ProfileJourneyTests
         game.RunUntil(() => popup.countryLabel.LocaleKey == "profile.country.br");
     }
 
+    /// <summary>
+    /// A player signed in with a network edits his name in place, by the free-style route: a name kept for the game is refused, and
+    /// the error panel says why in the backend's words, in his language, rather than only that the name cannot be used.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB", "That nickname is kept for the game's own use; choose another.")]
+    [InlineData("ar-SA", "هذا الاسم المستعار محجوز للعبة نفسها؛ اختر اسمًا آخر.")]
+    public void A_name_kept_for_the_game_is_refused_on_the_own_profile_in_the_backends_words(string locale, string said)
+    {
+        using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        var accounts = game.Backend.Get<Accounts>();
+        var id = GameClient.Current!.GetPlayerKorvaneId();
+        var mine = accounts.Get(id).Nickname;
+        var data = ActiveContainer.Get<IConnectionDataProvider>();
+        IKorvaneToken? token = null;
+        data.FetchKvToken(fetched => token = fetched);
+        game.RunUntil(() => token is not null);
+        data.UpdateLoginData(token, LoginPlatform.Facebook);
+
+        game.Tap("PlayerProfile/UserAvatar");
+        var popup = game.WaitFor(nameof(UserProfilePopup)).GetComponent<UserProfilePopup>()!;
+        game.RunUntil(() => popup.contentContainer.Alpha >= 1 && game.IsTappable("EditNickname"));
+        game.Tap("EditNickname");
+        game.RunUntil(() => game.IsShown("NicknameInput"));
+        game.Type("QuorrelTeam");
+        game.Tap("ConfirmNickname");
+        game.RunUntil(() => popup.errorNicknamePanel.ActiveSelf);
+        Assert.Equal(said, popup.errorNicknameText.Text);
+        game.ExpectError(said);
+        Assert.Equal(mine, popup.nicknameRtl.Text);
+        Assert.Equal(mine, accounts.Get(id).Nickname);
+    }
+
     [GameFact]
     public void The_own_profile_counts_the_coins_won_in_matches_and_what_the_pet_earned_there_but_not_the_store_or_the_gifts()
     {

@@ -137,7 +137,9 @@ public partial class UserProfilePopup
         {
             if (this != null)
             {
-                errorNicknameText.Text = localization.Service.Get(NICKNAME_FORBIDDEN_ERROR_KEY);
+                // The backend says why it refused the name (taken, not allowed, kept for the game), in the player's language; only
+                // without its words does the panel say no more than that the name cannot be used.
+                errorNicknameText.Text = exception.Response?.GetError() is { Length: > 0 } why ? why : localization.Service.Get(NICKNAME_FORBIDDEN_ERROR_KEY);
                 ShowInfoPanel(errorNicknamePanel).Forget();
             }
 

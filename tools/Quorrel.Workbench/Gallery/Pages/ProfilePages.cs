@@ -35,6 +35,7 @@ internal sealed class ProfilePages : IGalleryPages
         new("profile-nickname-saved-cut", SavedCut) { Launches = true, SettleSeconds = 1 },
         new("settings-game", SoundOff) { Launches = true, SettleSeconds = 1 },
         new("profile-from-lobby", game => FromLobby(game, "PlayerProfile")) { Launches = true, SettleSeconds = 2 },
+        new("profile-nickname-refused", NicknameRefused) { Launches = true, SettleSeconds = 0.3 },
         new("settings-from-lobby", game => FromLobby(game, "LobbySettings")) { Launches = true, SettleSeconds = 1 },
         new("pets-tab", game => FromLobby(game, "MyTeamTab")) { Launches = true, SettleSeconds = 2 },
     ];
@@ -76,6 +77,26 @@ internal sealed class ProfilePages : IGalleryPages
         game.Tap("GuestSignButton");
         game.RunUntil(() => GameController.GetCurrentScene() is Scenes.Lobby.LobbyScene && !Traveler.IsTraveling);
         game.Tap(button);
+    }
+
+    // A player signed in with a network asks on his own profile for a name kept for the game, and the panel says why it is refused.
+    private static void NicknameRefused(Game game)
+    {
+        game.SignInAsGuest();
+        var data = ActiveContainer.Get<IConnectionDataProvider>();
+        IKorvaneToken? token = null;
+        data.FetchKvToken(fetched => token = fetched);
+        game.RunUntil(() => token is not null);
+        data.UpdateLoginData(token, LoginPlatform.Facebook);
+        game.Tap("PlayerProfile/UserAvatar");
+        var popup = game.WaitFor(nameof(UserProfilePopup)).GetComponent<UserProfilePopup>()!;
+        game.RunUntil(() => popup.contentContainer.Alpha >= 1 && game.IsTappable("EditNickname"));
+        game.Tap("EditNickname");
+        game.RunUntil(() => game.IsShown("NicknameInput"));
+        game.Type("QuorrelTeam");
+        game.Tap("ConfirmNickname");
+        game.RunUntil(() => popup.errorNicknamePanel.ActiveSelf);
+        game.Forgive(popup.errorNicknameText.Text);
     }
 
     // The settings of a signed-in guest who has just switched the sound and the music off: both show their muted pictures.
