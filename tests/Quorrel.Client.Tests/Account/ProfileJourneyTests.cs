@@ -84,12 +84,12 @@ public sealed class ProfileJourneyTests
 
     /// <summary>
     /// A player signed in with a network edits his name in place, by the free-style route: a name kept for the game is refused, and
-    /// the error panel says why in the backend's words, in his language, rather than only that the name cannot be used.
+    /// the error panel says that it cannot be used and why, in the backend's words and his language.
     /// </summary>
     [GameTheory]
-    [InlineData("en-GB", "That nickname is kept for the game's own use; choose another.")]
-    [InlineData("ar-SA", "هذا الاسم المستعار محجوز للعبة نفسها؛ اختر اسمًا آخر.")]
-    public void A_name_kept_for_the_game_is_refused_on_the_own_profile_in_the_backends_words(string locale, string said)
+    [InlineData("en-GB", "That nickname can't be used.", "That nickname is kept for the game's own use; choose another.")]
+    [InlineData("ar-SA", "لا يمكن استخدام هذا اللقب.", "هذا الاسم المستعار محجوز للعبة نفسها؛ اختر اسمًا آخر.")]
+    public void A_name_kept_for_the_game_is_refused_on_the_own_profile_in_the_backends_words(string locale, string refused, string why)
     {
         using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = locale });
         game.SignInAsGuest();
@@ -110,8 +110,8 @@ public sealed class ProfileJourneyTests
         game.Type("QuorrelTeam");
         game.Tap("ConfirmNickname");
         game.RunUntil(() => popup.errorNicknamePanel.ActiveSelf);
-        Assert.Equal(said, popup.errorNicknameText.Text);
-        game.ExpectError(said);
+        Assert.Equal($"{refused} {why}", popup.errorNicknameText.Text);
+        game.ExpectError(why);
         Assert.Equal(mine, popup.nicknameRtl.Text);
         Assert.Equal(mine, accounts.Get(id).Nickname);
     }

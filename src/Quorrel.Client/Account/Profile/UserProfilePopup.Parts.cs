@@ -137,9 +137,9 @@ public partial class UserProfilePopup
         {
             if (this != null)
             {
-                // The backend says why it refused the name (taken, not allowed, kept for the game), in the player's language; only
-                // without its words does the panel say no more than that the name cannot be used.
-                errorNicknameText.Text = exception.Response?.GetError() is { Length: > 0 } why ? why : localization.Service.Get(NICKNAME_FORBIDDEN_ERROR_KEY);
+                // The text goes on with the backend's reason (taken, not allowed, kept for the game), in the player's language; without
+                // its words it says no more than that the name cannot be used.
+                errorNicknameText.Text = localization.Service.Get(NICKNAME_FORBIDDEN_ERROR_KEY, exception.Response?.GetError() ?? "").Trim();
                 ShowInfoPanel(errorNicknamePanel).Forget();
             }
 

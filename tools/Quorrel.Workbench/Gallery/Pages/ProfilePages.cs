@@ -96,7 +96,8 @@ internal sealed class ProfilePages : IGalleryPages
         game.Type("QuorrelTeam");
         game.Tap("ConfirmNickname");
         game.RunUntil(() => popup.errorNicknamePanel.ActiveSelf);
-        game.Forgive(popup.errorNicknameText.Text);
+        // The popup logs the backend's words, which its panel says after its own.
+        game.Forgive(popup.errorNicknameText.Text[Locales.Get(UserProfilePopup.NICKNAME_FORBIDDEN_ERROR_KEY, "").Trim().Length..].Trim());
     }
 
     // The settings of a signed-in guest who has just switched the sound and the music off: both show their muted pictures.
