@@ -185,6 +185,19 @@ public sealed partial class Game
     }
 
     /// <summary>
+    /// Has the signed-in guest pass from now on for a player signed in with a social network, whose own profile names himself in
+    /// place rather than through the guest's popup.
+    /// </summary>
+    public void PassForNetworkPlayer()
+    {
+        var data = ActiveContainer.Get<Quorrel.Net.IConnectionDataProvider>();
+        Quorrel.Account.IKorvaneToken? token = null;
+        data.FetchKvToken(fetched => token = fetched);
+        RunUntil(() => token is not null);
+        data.UpdateLoginData(token, Quorrel.Account.LoginPlatform.Facebook);
+    }
+
+    /// <summary>
     /// Steps frames until there is nothing to complain of. Gives up after the limit in game time, or when the frames crawl, with
     /// the last complaint and a picture of the screen.
     /// </summary>

@@ -96,11 +96,7 @@ public sealed class ProfileJourneyTests
         var accounts = game.Backend.Get<Accounts>();
         var id = GameClient.Current!.GetPlayerKorvaneId();
         var mine = accounts.Get(id).Nickname;
-        var data = ActiveContainer.Get<IConnectionDataProvider>();
-        IKorvaneToken? token = null;
-        data.FetchKvToken(fetched => token = fetched);
-        game.RunUntil(() => token is not null);
-        data.UpdateLoginData(token, LoginPlatform.Facebook);
+        game.PassForNetworkPlayer();
 
         game.Tap("PlayerProfile/UserAvatar");
         var popup = game.WaitFor(nameof(UserProfilePopup)).GetComponent<UserProfilePopup>()!;

@@ -83,11 +83,7 @@ internal sealed class ProfilePages : IGalleryPages
     private static void NicknameRefused(Game game)
     {
         game.SignInAsGuest();
-        var data = ActiveContainer.Get<IConnectionDataProvider>();
-        IKorvaneToken? token = null;
-        data.FetchKvToken(fetched => token = fetched);
-        game.RunUntil(() => token is not null);
-        data.UpdateLoginData(token, LoginPlatform.Facebook);
+        game.PassForNetworkPlayer();
         game.Tap("PlayerProfile/UserAvatar");
         var popup = game.WaitFor(nameof(UserProfilePopup)).GetComponent<UserProfilePopup>()!;
         game.RunUntil(() => popup.contentContainer.Alpha >= 1 && game.IsTappable("EditNickname"));
