@@ -18,9 +18,9 @@ public sealed class DesktopTests : IDisposable
     public void A_resized_window_takes_clicks_and_typing_and_shows_the_result(string device)
     {
         using var display = new VirtualDisplay();
-        using var game = ChildProcess.Ours(display.Name, Workbench, "show", "engine-controls", device == "Software" ? "--software" : "--opengl");
+        using var game = ChildProcess.Ours(display.Name, Workbench, "show", "sheets/engine-controls", device == "Software" ? "--software" : "--opengl");
         Assert.EndsWith(device, game.WaitForLine(line => line.StartsWith("Drawing with")));
-        var window = display.FindWindow("engine-controls");
+        var window = display.FindWindow("sheets/engine-controls");
 
         // Wider than the screen's shape: the picture is at half size, and 230 pixels from the left.
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 1000 960 windowfocus --sync {window}");
@@ -47,9 +47,9 @@ public sealed class DesktopTests : IDisposable
         static uint[] Shown(string device)
         {
             using var display = new VirtualDisplay();
-            using var game = ChildProcess.Ours(display.Name, Workbench, "show", "engine-controls", "--" + device.ToLowerInvariant());
+            using var game = ChildProcess.Ours(display.Name, Workbench, "show", "sheets/engine-controls", "--" + device.ToLowerInvariant());
             Assert.EndsWith(device, game.WaitForLine(line => line.StartsWith("Drawing with")));
-            var window = display.FindWindow("engine-controls");
+            var window = display.FindWindow("sheets/engine-controls");
             display.Do($"windowmove {window} 0 0 windowsize --sync {window} 1000 960 windowfocus --sync {window}");
             display.WaitForPixel(465, 65, 0x43339B);
             display.Click(500, 220);
@@ -260,12 +260,13 @@ public sealed class DesktopTests : IDisposable
         AssertRefused(reason, [.. arguments.Split(' ').Select(argument => argument.Replace("FOLDER", folder))]);
 
     [Fact]
-    public void The_gallery_draws_the_engine_and_every_file_of_art()
+    public void The_gallery_draws_the_engine_and_every_file_of_art_on_sheets_apart_from_the_screens()
     {
         using var gallery = ChildProcess.Ours(null, Workbench, "gallery", folder, "--only", "engine-", "art-");
 
         Assert.True(gallery.WaitForExit() == 0, string.Join('\n', gallery.Lines));
-        Assert.True(File.Exists(Path.Combine(folder, "art-pieces.png")));
+        Assert.True(File.Exists(Path.Combine(folder, "sheets", "art-pieces.png")));
+        Assert.Empty(Directory.GetFiles(folder, "*.png"));
     }
 
     private static void AssertRefused(string reason, params string[] arguments)

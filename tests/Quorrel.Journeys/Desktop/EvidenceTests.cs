@@ -23,8 +23,8 @@ public sealed class EvidenceTests : IDisposable
     public void A_failed_journey_keeps_the_screen_as_it_was_and_says_how_the_log_and_the_console_end()
     {
         using var display = new VirtualDisplay();
-        using var program = ChildProcess.Ours(display.Name, "Quorrel.Workbench", "show", "engine-controls", "--software=true");
-        var window = display.FindWindow("engine-controls");
+        using var program = ChildProcess.Ours(display.Name, "Quorrel.Workbench", "show", "sheets/engine-controls", "--software=true");
+        var window = display.FindWindow("sheets/engine-controls");
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 1000 960");
         display.WaitForPixel(465, 65, Violet);
         var log = Path.Combine(folder, "game.log");

@@ -12,8 +12,8 @@ public sealed class FirstStepsTests
     public void A_step_whose_screen_never_shows_fails_and_says_which(string step, string failure)
     {
         using var display = new VirtualDisplay();
-        using var other = ChildProcess.Ours(display.Name, "Quorrel.Workbench", "show", "engine-controls", "--software=true");
-        var window = display.FindWindow("engine-controls");
+        using var other = ChildProcess.Ours(display.Name, "Quorrel.Workbench", "show", "sheets/engine-controls", "--software=true");
+        var window = display.FindWindow("sheets/engine-controls");
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
         var steps = new FirstSteps(display, TimeSpan.FromSeconds(3));
 

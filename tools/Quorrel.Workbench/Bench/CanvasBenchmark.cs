@@ -6,7 +6,7 @@ internal sealed class CanvasBenchmark : IBenchmark
     public Dictionary<string, double> Measure(double referenceMilliseconds)
     {
         using var game = Game.Stage();
-        GalleryPage.Named("kit-list").Arrange(game);
+        GalleryPage.Named("sheets/kit-list").Arrange(game);
         var list = SceneObject.Find("List")!.GetComponent<CanvasScroller>()!;
         FrameLoop.Add(FramePhase.Update, () => list.VerticalNormalizedPosition = Maths.PingPong(Clock.Time, 1));
 

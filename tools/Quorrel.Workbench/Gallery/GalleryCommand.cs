@@ -17,7 +17,7 @@ internal static class GalleryCommand
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
         var only = new Option<string[]>("--only")
         {
-            Description = "Only the pages whose name contains one of these.",
+            Description = "Only the pages whose name contains one of these; \"sheets/\" gives the sheets of parts.",
             AllowMultipleArgumentsPerToken = true,
         };
         var locales = new Option<string[]>("--locale")
@@ -41,7 +41,9 @@ internal static class GalleryCommand
             }
         });
 
-        var command = new Command("gallery", "Save a PNG of every scene, view and popup.") { folder, only, locales, scale, share, fit };
+        var command = new Command(
+            "gallery",
+            "Save a PNG of every scene, view and popup that a player meets, and in DIR/sheets those of the parts they are built of: the kit, the text widgets, the engine's drawing and the art.") { folder, only, locales, scale, share, fit };
         command.SetAction(parsed => Run(
             parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? [], parsed.GetRequiredValue(locales), parsed.GetValue(scale),
             Share(parsed.GetRequiredValue(share))!.Value, parsed.GetValue(fit)));
@@ -79,7 +81,11 @@ internal static class GalleryCommand
             var place = locales.Length == 1 ? folder : folder.CreateSubdirectory(locale);
             return (Name: name, Book: books[name], Locale: locale, Path: Path.Combine(place.FullName, name + ".png"));
         })).ToList();
-        folder.Create();
+        foreach (var place in shots.Select(shot => Path.GetDirectoryName(shot.Path)!).Distinct())
+        {
+            Directory.CreateDirectory(place);
+        }
+
         var failed = 0;
 
         // Every page reads the same art into the same pictures: the copies share what they have read.

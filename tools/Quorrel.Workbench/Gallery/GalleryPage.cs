@@ -10,9 +10,16 @@ internal interface IGalleryPages
 }
 
 /// <summary>Brings a fresh game to the state that a picture shows.</summary>
-/// <param name="Name">Lower case, beginning with the feature: "store-packs".</param>
+/// <param name="Name">
+/// Lower case, beginning with the feature: "store-packs". A sheet that lays out parts rather than a screen that a player meets (the
+/// kit, the text widgets, the engine's drawing, the art) begins with <see cref="Sheets"/>, so that its picture lies in a folder of
+/// its own.
+/// </param>
 internal sealed record GalleryPage(string Name, Action<Game> Arrange)
 {
+    /// <summary>The folder of the sheets of parts, at the front of their names: "sheets/kit-buttons".</summary>
+    public const string Sheets = "sheets/";
+
     /// <summary>Whether the page begins with the whole game launching against a backend, or on an empty stage.</summary>
     public bool Launches { get; init; }
 

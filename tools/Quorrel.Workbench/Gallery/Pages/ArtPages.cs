@@ -11,7 +11,7 @@ internal sealed class ArtPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
         from folder in Art.Paths.GroupBy(Art.FolderOf)
         from sheet in folder.Chunk(Columns * Rows).Index()
-        let name = $"art-{folder.Key.Replace('/', '-').ToLowerInvariant()}{(sheet.Index > 0 ? $"-{sheet.Index + 1}" : "")}"
+        let name = $"sheets/art-{folder.Key.Replace('/', '-').ToLowerInvariant()}{(sheet.Index > 0 ? $"-{sheet.Index + 1}" : "")}"
         select new GalleryPage(name, _ => LayOut(sheet.Item)) { SettleSeconds = 0 };
 
     private static void LayOut(string[] paths)

@@ -10,7 +10,7 @@ internal sealed class AssetPages : IGalleryPages
 
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("assets-remote-pictures", ShowFaces) { SettleSeconds = 0.5 },
+        new("sheets/assets-remote-pictures", ShowFaces) { SettleSeconds = 0.5 },
     ];
 
     private static void ShowFaces(Game game)

@@ -6,7 +6,7 @@ internal sealed class ControlPages : IGalleryPages
     private static readonly Color Violet = Color.FromRgb(0x43339B);
     private static readonly Color Green = Color.FromRgb(0x46D45F);
 
-    public IEnumerable<GalleryPage> Pages => [new("engine-controls", _ => new Template("Controls", Build).Instantiate())];
+    public IEnumerable<GalleryPage> Pages => [new("sheets/engine-controls", _ => new Template("Controls", Build).Instantiate())];
 
     private static SceneObject Build()
     {

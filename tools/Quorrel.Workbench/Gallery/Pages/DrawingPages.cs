@@ -10,10 +10,10 @@ internal sealed class DrawingPages : IGalleryPages
 
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("engine-sprites", _ => ShowSprites()),
-        new("engine-masks", _ => ShowMasks()),
-        new("engine-text", _ => ShowText()),
-        new("engine-toolkit", _ => ShowToolkit()),
+        new("sheets/engine-sprites", _ => ShowSprites()),
+        new("sheets/engine-masks", _ => ShowMasks()),
+        new("sheets/engine-text", _ => ShowText()),
+        new("sheets/engine-toolkit", _ => ShowToolkit()),
     ];
 
     private static Sprite Gem => Art.Sprite("Pieces/gem");

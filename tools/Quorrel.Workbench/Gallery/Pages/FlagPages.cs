@@ -10,7 +10,7 @@ internal sealed class FlagPages : IGalleryPages
 
     private static readonly Vector2 Cell = Display.Size / new Vector2(Columns, Rows);
 
-    public IEnumerable<GalleryPage> Pages => [new("art-country-flags", _ => LayOut()) { SettleSeconds = 0 }];
+    public IEnumerable<GalleryPage> Pages => [new("sheets/art-country-flags", _ => LayOut()) { SettleSeconds = 0 }];
 
     private static void LayOut()
     {

@@ -11,9 +11,9 @@ internal sealed class FxPages : IGalleryPages
 
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("fx-tweens", _ => ShowTweens()),
-        new("fx-particles", _ => ShowParticles()),
-        new("fx-skeletons", _ => ShowSkeletons()),
+        new("sheets/fx-tweens", _ => ShowTweens()),
+        new("sheets/fx-particles", _ => ShowParticles()),
+        new("sheets/fx-skeletons", _ => ShowSkeletons()),
     ];
 
     private static Sprite Coin => Art.Sprite("Pieces/coin");

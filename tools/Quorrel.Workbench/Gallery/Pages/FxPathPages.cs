@@ -8,9 +8,9 @@ internal sealed class FxPathPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("fx-splines", _ => ShowSplines()) { SettleSeconds = 1.7 },
-        new("fx-glints", _ => ShowGlints()) { SettleSeconds = 2.6 },
-        new("fx-currency-bursts", _ => ShowCurrencyBursts()) { SettleSeconds = 0.5 },
+        new("sheets/fx-splines", _ => ShowSplines()) { SettleSeconds = 1.7 },
+        new("sheets/fx-glints", _ => ShowGlints()) { SettleSeconds = 2.6 },
+        new("sheets/fx-currency-bursts", _ => ShowCurrencyBursts()) { SettleSeconds = 0.5 },
     ];
 
     private static Sprite Sparkle => Sprite.FromSvg("sparkle",

@@ -8,14 +8,14 @@ internal sealed class KitPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
     [
-        new("kit-buttons", _ => Show(Buttons)),
-        new("kit-dialog", _ => Show(Lobby, Results)),
-        new("kit-effects", _ => Show(Effects)),
-        new("kit-form", game => Show(Lobby, Form).GetComponentInChildren<CanvasTextInput>()!.Select()) { SettleSeconds = 0.4 },
-        new("kit-form-dropdown", _ => Show(Form).GetComponentInChildren<CanvasDropdown>()!.Open()),
-        new("kit-list", _ => Show(Friends)),
-        new("kit-lobby", _ => Show(Lobby)),
-        new("kit-states", _ => Show(States)),
+        new("sheets/kit-buttons", _ => Show(Buttons)),
+        new("sheets/kit-dialog", _ => Show(Lobby, Results)),
+        new("sheets/kit-effects", _ => Show(Effects)),
+        new("sheets/kit-form", game => Show(Lobby, Form).GetComponentInChildren<CanvasTextInput>()!.Select()) { SettleSeconds = 0.4 },
+        new("sheets/kit-form-dropdown", _ => Show(Form).GetComponentInChildren<CanvasDropdown>()!.Open()),
+        new("sheets/kit-list", _ => Show(Friends)),
+        new("sheets/kit-lobby", _ => Show(Lobby)),
+        new("sheets/kit-states", _ => Show(States)),
     ];
 
     private static SceneObject Show(params Func<SceneObject>[] screens)

@@ -26,9 +26,9 @@ internal sealed class LegacyPages : IGalleryPages
         }))),
         new("legacy-maintenance", _ => Popup<PopupMaintenance>(popup => popup.Init(null))),
         new("legacy-update-version", _ => Popup<PopupUpdateVersion>(popup => popup.Init())),
-        new("legacy-widgets", _ => Widgets()),
-        new("legacy-letters", _ => Letters()),
-        new("legacy-pickers", _ => Pickers()),
+        new("sheets/legacy-widgets", _ => Widgets()),
+        new("sheets/legacy-letters", _ => Letters()),
+        new("sheets/legacy-pickers", _ => Pickers()),
         new("legacy-dialog", _ => Dialog(
             NativeDialog.DialogLayouts.Horizontal,
             LocalizationHelper.GetLocale("connection.error.popup.title"),

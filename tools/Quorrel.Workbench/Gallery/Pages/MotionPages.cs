@@ -4,7 +4,7 @@ namespace Quorrel.Workbench;
 
 internal sealed class MotionPages : IGalleryPages
 {
-    public IEnumerable<GalleryPage> Pages => [new("engine-motion", _ => Show())];
+    public IEnumerable<GalleryPage> Pages => [new("sheets/engine-motion", _ => Show())];
 
     private static void Show()
     {

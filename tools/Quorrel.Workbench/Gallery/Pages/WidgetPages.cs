@@ -8,7 +8,7 @@ namespace Quorrel.Workbench;
 /// <summary>The text widgets of the older screens on a cream card: limits, alignment, outlines, counters and a text from the tables.</summary>
 internal sealed class WidgetPages : IGalleryPages
 {
-    public IEnumerable<GalleryPage> Pages => [new("text-widgets", _ => Texts()), new("text-fields", _ => Fields()) { SettleSeconds = 0.75 }, new("masks", _ => Masks())];
+    public IEnumerable<GalleryPage> Pages => [new("sheets/text-widgets", _ => Texts()), new("sheets/text-fields", _ => Fields()) { SettleSeconds = 0.75 }, new("sheets/masks", _ => Masks())];
 
     // A list window whose rows run past its edges, a picture cut to a frame, and a frame inside the window that cuts again.
     private static void Masks()
