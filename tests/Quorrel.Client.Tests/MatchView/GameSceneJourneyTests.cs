@@ -239,8 +239,8 @@ public class GameSceneJourneyTests
     }
 
     [GameTheory]
-    [InlineData(Quorrel.Backend.Match.BoardGame.Vevodiziv, new[] { 2, 2, 3, 3, 4, 4 }, "rolled three doubles")]
-    [InlineData(Quorrel.Backend.Match.BoardGame.Ludo, new[] { 3, 1, 6, 6, 6 }, "rolled three sixes")]
+    [InlineData(Quorrel.Backend.Match.BoardGame.Vevodiziv, new[] { 2, 2, 3, 3, 4, 4 }, "rolls three doubles")]
+    [InlineData(Quorrel.Backend.Match.BoardGame.Ludo, new[] { 3, 1, 6, 6, 6 }, "rolls three sixes")]
     public void A_third_double_or_six_is_told_on_the_board_under_the_name_of_the_player_who_rolled_it(
         Quorrel.Backend.Match.BoardGame board, int[] dice, string told)
     {

@@ -36,7 +36,10 @@ internal sealed class ResultsPages : IGalleryPages
             (EndGameTutorialPopup.ON_ACCEPT_PARAM, (Action)(() => { })));
     }
 
-    /// <summary>A board set up to offer dice beside the pawn: two values, one of them a capture.</summary>
+    /// <summary>
+    /// The player has tapped a pawn on a board that offers the dice beside it: the panel stands over the pawn's cell with two values,
+    /// one of them a capture.
+    /// </summary>
     private static void DicePanel()
     {
         Scenery.AddCamera().Background = Color.FromRgb(0x2A1F66);
@@ -47,7 +50,10 @@ internal sealed class ResultsPages : IGalleryPages
         IEnumerator<object?> Offer()
         {
             yield return null;
-            panel.Position = stage.PositionOf(0, 4);
+            stage.SetTurn(0);
+            stage.AddPawn(0, 0, 2);
+            yield return null;
+            panel.Position = stage.PositionOf(0, 2);
             panel.SetValues([(3, null), (5, [Domain.Models.Enums.MovementSideEffect.KILL_ENEMY])]);
             panel.Activate();
             panel.FadeInPanel();
