@@ -41,7 +41,7 @@ internal static class LegacyGameSceneTemplate
     // The local player's fuse lies just under the board's foot, as the one across the board lies just over its top, and begins
     // at the middle, so that its seconds stand in the gap between the two names below the board rather than over the frame or over
     // the player's own name.
-    private const float BottomFuseDrop = 14;
+    private const float BottomFuseDrop = 24;
     private const float BottomFuseStart = -10;
     private const float AvatarUpscale = 3;
 
@@ -407,7 +407,7 @@ internal static class LegacyGameSceneTemplate
         mecha.Anchor = AnchorPoint.MiddleLeft;
         timer.AddChild(mecha.SceneObject);
         timer.AddChild(LegacyMatchArt.Icon("AnimatedMecha", "spark", 48, order: 41).SceneObject);
-        timer.AddChild(LegacyKit.Text("TimerLabel", TextStyle.Title, Color.White, Tone.Reward.Edge, order: 42).SceneObject);
+        timer.AddChild(LegacyKit.Text("TimerLabel", TextStyle.Heading, Color.White, Tone.Reward.Edge, order: 42).SceneObject);
         foreach (var renderer in holder.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingLayer = Layer;
         return holder.Add(new TimerMecha { TimerPositions = places });

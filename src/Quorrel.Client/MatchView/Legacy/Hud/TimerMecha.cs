@@ -16,8 +16,9 @@ public class TimerMecha : Node
     // right side, so that it stays on the board.
     private static readonly (Vector3 Rotation, Vector2 LabelOffset, Vector3 LabelRotation)[] Placements =
     [
-        // The local player's seconds hang a little below its fuse, which lies under the board's foot, clear of the frame.
-        (new Vector3(0, 0, 0), new Vector2(0, -18), Vector3.Zero),
+        // The local player's seconds stand on the row of the names below the board, in the gap between them, under the fuse
+        // that lies along the board's foot rather than across it.
+        (new Vector3(0, 0, 0), new Vector2(0, -28), Vector3.Zero),
         (new Vector3(0, 0, 270), new Vector2(3, SideLabelInwards), new Vector3(0, 0, 90)),
         (new Vector3(0, 0, 180), new Vector2(0, 3), new Vector3(0, 0, 180)),
         (new Vector3(0, 0, 90), new Vector2(3, SideLabelInwards), new Vector3(0, 0, 270)),
