@@ -233,7 +233,8 @@ public class LegacyQuickChatTests
 
     /// <summary>
     /// With the quick chat up in the older lobby's quick play, the dim over the board covers the strip's buttons above it and the dice
-    /// under the sheet: they darken and take no tap, while the quick chat's own button still takes it down, after which they answer.
+    /// under the sheet: they darken and take no tap, and so does the look of the quick chat's own button, which still takes it down,
+    /// after which they answer.
     /// </summary>
     [GameFact]
     public void With_the_quick_chat_up_the_strip_and_the_dice_under_its_dim_darken_and_take_no_tap_until_it_goes_down()
@@ -246,6 +247,7 @@ public class LegacyQuickChatTests
         var quickChat = SceneObject.FindFirst<InstantChatPanelWidget>()!;
         game.RunUntil(() => quickChat.Items.Count > 0);
         var lit = StripButtons.Select(name => Lightness(game.ColourOn(name, 0.15f, 0.5f))).ToList();
+        var ownLit = Lightness(FaceOfQuickChat(game));
         var info = game.LaidOutRectOf("ButtonInfo");
         var dice = game.LaidOutRectOf("PlayerBox0/DiceButton");
 
@@ -257,6 +259,9 @@ public class LegacyQuickChatTests
             var dimmed = Lightness(game.ColourOn(name, 0.15f, 0.5f));
             Assert.True(dimmed < shown * 0.7f, $"The strip's {name} reads {dimmed} under the quick chat's dim and {shown} without it.");
         }
+
+        var ownDimmed = Lightness(FaceOfQuickChat(game));
+        Assert.True(ownDimmed < ownLit * 0.7f, $"The quick chat's button reads {ownDimmed} under its panel's dim and {ownLit} without it.");
 
         game.TapAt(Middle(info));
         game.Run(1);

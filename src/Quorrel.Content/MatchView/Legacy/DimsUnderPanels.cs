@@ -14,7 +14,6 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
 {
     private readonly float fullAlpha = dim.Color.A;
     private float shown;
-    private float covering = 1;
     private (ITinted Part, Color Color)[] covered = [];
     private ITinted[] coveredWhileWaiting = [];
     private (ITinted Part, Color Color)[] waitingColors = [];
@@ -22,8 +21,6 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     private float waiting;
     private float groupChatDim;
     private Widget[] underPanels = [];
-    private (Renderer Part, string Layer)[] overChatDim = [];
-    private string chatLayer = "";
     private bool chatHeld;
     private bool panelsHeld;
     private bool groupChatHeld;
@@ -32,10 +29,11 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
     public InstantChatPanelWidget? QuickChat { get; set; }
 
     /// <summary>
-    /// Parts of another layer, above the dim's, that the dim should still cover, as the quick chat's button in the corner: they darken
-    /// with it as if they lay under it, except while the quick chat they belong to is up.
+    /// Parts of another layer, above the dim's, that the dim should still cover, as the quick chat's button in the corner and the
+    /// arrow that points at the auto-move switch: they darken with it as if they lay under it, the quick chat's button under its own
+    /// panel's dim too, since only the panel is to be read while it is up.
     /// </summary>
-    public void Cover(IEnumerable<ITinted> parts) => covered = [.. parts.Select(part => (part, part.Color))];
+    public void Cover(IEnumerable<ITinted> parts) => covered = [.. covered, .. parts.Select(part => (part, part.Color))];
 
     /// <summary>
     /// Lets the parts given darken under the wait for players' dim alone: they lie above it, and under the panels' dim already. Each
@@ -45,14 +43,6 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
 
     /// <summary>The buttons of the screen's own input that the panels' dim covers, though they draw above it: they take no tap while a panel is out.</summary>
     public void HoldUnderPanels(IEnumerable<Widget> buttons) => underPanels = [.. buttons];
-
-    /// <summary>
-    /// Parts that draw over the room's chat's dim while it is up, from the chat's layer, as the unread marker on the chat's own button:
-    /// a line that comes while the chat is open marks it, and a marker darkened with its button would read as one left over. Each
-    /// goes back to its own layer when the chat goes.
-    /// </summary>
-    public void ShowOverChatDim(string layer, IEnumerable<Renderer> parts) =>
-        (chatLayer, overChatDim) = (layer, [.. parts.Select(part => (part, part.SortingLayer))]);
 
     /// <summary>The room's chat, whose dim, while it is up, covers the covered parts as the panels' dim does.</summary>
     public WidgetChatRollManager? GroupChat { get; set; }
@@ -65,29 +55,21 @@ internal sealed class DimsUnderPanels(ToolkitSlicedSprite dim, MiniGameRanking r
         var chatUp = QuickChat is { panelVisible: true };
         var panelsOut = !chatUp && (ranking.IsShown || info.IsShown);
         var groupChatUp = !chatUp && GroupChat is { IsChatHidden: false };
-        if (groupChatUp != groupChatHeld)
-        {
-            foreach (var (part, layer) in overChatDim)
-                part.SortingLayer = groupChatUp ? chatLayer : layer;
-        }
-
         if (chatUp != chatHeld || panelsOut != panelsHeld || groupChatUp != groupChatHeld)
             HoldTaps(chatUp, panelsOut, groupChatUp);
         var target = panelsOut || chatUp ? 1 : 0;
-        var cover = chatUp ? 0 : 1;
         var wait = WaitingDim is { ActiveInHierarchy: true } waitingDim ? WaitingAlpha(waitingDim) : 0;
         // The room's chat's dim shows at once, and the covered parts darken with it.
         var chatDim = groupChatUp ? fullAlpha : 0;
-        if (shown == target && covering == cover && waiting == wait && groupChatDim == chatDim)
+        if (shown == target && waiting == wait && groupChatDim == chatDim)
             return;
         groupChatDim = chatDim;
         shown = Maths.MoveTowards(shown, target, Clock.UnscaledDeltaTime / MiniGameRanking.SlideSeconds);
-        covering = cover;
         if (waiting != wait)
             DarkenWhileWaiting(wait);
         dim.Color = dim.Color.WithAlpha(fullAlpha * shown);
         dim.SceneObject.SetActive(shown > 0);
-        var darkened = Color.Lerp(Color.White, Palette.Night, Math.Max(Math.Max(fullAlpha * shown * covering, waiting), groupChatDim)) with { A = 1 };
+        var darkened = Color.Lerp(Color.White, Palette.Night, Math.Max(Math.Max(fullAlpha * shown, waiting), groupChatDim)) with { A = 1 };
         foreach (var (part, color) in covered)
             part.Color = color * darkened;
     }

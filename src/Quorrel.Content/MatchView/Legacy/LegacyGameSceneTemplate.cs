@@ -84,6 +84,9 @@ internal static class LegacyGameSceneTemplate
         var autoMove = root.GetComponentInChildren<Quorrel.MatchView.PlayerBoxAutoMove>(includeInactive: true)!;
         autoMove.autoMoveButton!.Width(AutoMoveWidth).At(Placement.Bottom, Across(AutoMoveX), AutoMoveY);
         autoMove.autoMoveArrowIndicator!.Transform.At(Placement.Bottom, Across(AutoMoveX), AutoMoveArrowY);
+        // The arrow draws above the dims, as the quick chat's button does, and darkens under them with it.
+        root.GetComponentInChildren<DimsUnderPanels>(includeInactive: true)!
+            .Cover(autoMove.autoMoveArrowIndicator.GetComponentsInChildren<Renderer>(includeInactive: true).OfType<ITinted>());
 
         // Each seated player's picture opens his profile, as the older screens' pictures do.
         foreach (var box in root.GetComponentsInChildren<Quorrel.MatchView.PlayerBox>(includeInactive: true))
@@ -125,7 +128,7 @@ internal static class LegacyGameSceneTemplate
         root.AddChild(strip);
         var quickChat = AddQuickChat(root);
         // The quick chat draws on the chat's layer, over the dim of the panels: the board dims under it while it is up, and its button
-        // darkens with the board under the panels.
+        // darkens with the board under the panels and under its own panel.
         var dimmer = strip.GetComponentInChildren<DimsUnderPanels>()!;
         dimmer.QuickChat = quickChat;
         dimmer.Cover(quickChat.ButtonChat!.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).OfType<ITinted>());
@@ -136,10 +139,8 @@ internal static class LegacyGameSceneTemplate
         // Under a panel that is out, the strip's buttons and the chats' buttons in the corners lie under its dim with the board.
         var hud = strip.GetComponentsInChildren<LegacyButton>(includeInactive: true)
             .Where(button => button is WidgetButtonScreenshot or WidgetButtonInfo or WidgetButtonPowerUps or WidgetButtonAway or WidgetButtonIncreaseBet);
-        var chatButton = root.GetComponentInChildren<WidgetButtonChat>(includeInactive: true)!;
-        dimmer.HoldUnderPanels([.. hud, chatButton, quickChat.ButtonChat!]);
-        // Its unread marker, which a line that comes while the room's chat is up turns on, shows over that chat's dim.
-        dimmer.ShowOverChatDim(ChatLayer, chatButton.notificationIcon!.GetComponentsInChildren<Renderer>(includeInactive: true));
+        // The chat button's unread marker lies on the button's layer, so that it darkens with its button under either chat's dim.
+        dimmer.HoldUnderPanels([.. hud, root.GetComponentInChildren<WidgetButtonChat>(includeInactive: true)!, quickChat.ButtonChat!]);
         var seats = root.AddChild("Seats");
         var boxes = Enumerable.Range(0, 4).Select(seat => (WidgetPlayerBox?)seats.AddChild(BigBox(seat)).GetComponent<WidgetBigPlayerBox>()).ToList();
         root.Add(new LegacyGameScene

@@ -49,11 +49,11 @@ public class GroupChatTests
 
     /// <summary>
     /// A line from another player that comes while the match's chat is open, and the player has scrolled back from its newest lines,
-    /// marks the chat's button, and the marker draws over the open chat's dim rather than darkened under it with the button; once the
-    /// chat is put away it lies with its button again. At its newest lines the same line is read as it comes.
+    /// marks the chat's button, and the marker lies with its button under the open chat's dim, as everything outside the chat does,
+    /// rather than bright over it. At its newest lines the same line is read as it comes.
     /// </summary>
     [GameFact]
-    public void The_unread_marker_on_the_chat_button_shows_over_the_open_chat_dim()
+    public void The_unread_marker_on_the_chat_button_lies_under_the_open_chat_dim_with_its_button()
     {
         using var game = Game.Launch();
         var chat = OpenMatchChat(game);
@@ -65,13 +65,11 @@ public class GroupChatTests
 
         var marker = SceneObject.Find("ButtonChat/NotificationIcon")!.GetComponent<Renderer>()!;
         var dim = SceneObject.Find("GroupChatWidget/OverlayDim")!.GetComponent<Renderer>()!;
+        var button = SceneObject.Find("ButtonChat")!.GetComponent<Renderer>()!;
         static (int, int) Place(Renderer part) => (SortingLayers.IndexOf(part.SortingLayer), part.SortingOrder);
         Assert.True(game.IsShown("ButtonChat/NotificationIcon"));
-        Assert.True(Place(marker).CompareTo(Place(dim)) > 0, $"the marker at {Place(marker)}, the dim at {Place(dim)}");
-
-        MountedChatTests.Press(game, "ButtonChat");
-        game.RunUntil(() => !game.IsShown("GroupChatWidget/OverlayDim"));
-        var button = SceneObject.Find("ButtonChat")!.GetComponent<Renderer>()!;
+        Assert.True(game.IsShown("GroupChatWidget/OverlayDim"));
+        Assert.True(Place(marker).CompareTo(Place(dim)) < 0, $"the marker at {Place(marker)}, the dim at {Place(dim)}");
         Assert.Equal(button.SortingLayer, marker.SortingLayer);
     }
 
