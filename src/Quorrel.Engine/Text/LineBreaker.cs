@@ -57,9 +57,10 @@ internal static class LineBreaker
     private static bool SyllableBefore(ReadOnlySpan<char> text, int hyphen) =>
         hyphen >= 2 && char.IsLetter(text[hyphen - 1]) && char.IsLetter(text[hyphen - 2]);
 
-    // A figure keeps its unit on its line across the space that some languages put between them: "4,99 €", "25 %", "€ 4,99".
+    // A figure keeps its unit on its line across the space that some languages put between them: "4,99 €", "25 %", "€ 4,99"; and a
+    // count keeps the word it counts: "6,000 coins", "moves 20 more".
     private static bool KeepTogether(char first, char second) =>
-        (char.IsDigit(first) && IsUnit(second)) || (IsUnit(first) && char.IsDigit(second));
+        (char.IsDigit(first) && (IsUnit(second) || char.IsLetter(second))) || (IsUnit(first) && char.IsDigit(second));
 
     private static bool IsUnit(char character) =>
         character is '%' or '\u066A' || char.GetUnicodeCategory(character) == System.Globalization.UnicodeCategory.CurrencySymbol;

@@ -14,6 +14,9 @@ public class TextLayoutTests
     // A price or a share keeps its figure and its sign on one line.
     [InlineData("mm 4,99 € mm", "mm 4,99", 3)]
     [InlineData("mm 25 % mm", "mm 25", 3)]
+    // A count keeps the word it counts, in any script's digits.
+    [InlineData("mm 6,000 coins mm", "6,000 coins", 3)]
+    [InlineData("mm ٦٬٠٠٠ عملة mm", "٦٬٠٠٠ عملة", 3)]
     // The space that French puts before "!", "?", ":" and ";" does not let them begin a line of their own.
     [InlineData("mm mm ! mm", "mm mm", 3)]
     [InlineData("mm mm : mm", "mm mm", 3)]

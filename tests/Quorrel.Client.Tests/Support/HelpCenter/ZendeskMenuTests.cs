@@ -95,7 +95,8 @@ public class ZendeskMenuTests
         game.RunUntil(() => game.TextOf("ConfirmationText")?.StartsWith("Thank you!", StringComparison.Ordinal) == true);
 
         var form = ZendeskMenu.zendeskObject!.ContactForm!.GetComponent<ZendeskForm>()!;
-        Assert.Equal($"Thank you! Your request number is {form.LastTicket!.Id}. We will answer by e-mail.", game.TextOf("ConfirmationText"));
+        // The number keeps to the line of the words that name it.
+        Assert.Equal($"Thank you! Your request number is\u00A0{form.LastTicket!.Id}. We will answer by e-mail.", game.TextOf("ConfirmationText"));
         Assert.Equal("ana@example.com", form.EmailField!.Text);
         var details = game.Backend.Get<Quorrel.Backend.Storage.Database>().Text($"SELECT details FROM support_tickets");
         Assert.Contains("1280x800", details, StringComparison.Ordinal);
