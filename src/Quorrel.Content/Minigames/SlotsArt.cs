@@ -48,7 +48,8 @@ internal static class SlotsArt
         const string stop = """<rect x="44" y="34" width="32" height="40" rx="6" fill="#FFFFFF"/>""";
         const string loop = """<path d="M40 54 A20 20 0 1 1 60 74" fill="none" stroke="#FFFFFF" stroke-width="9"/><path d="M54 66 L64 76 L54 86" fill="none" stroke="#FFFFFF" stroke-width="8"/>""";
         const string help = """<circle cx="60" cy="32" r="8" fill="#FFFFFF"/><rect x="52" y="46" width="16" height="38" rx="8" fill="#FFFFFF"/>""";
-        const string close = """<path d="M44 38 L76 70 M76 38 L44 70" stroke="#FFFFFF" stroke-width="11" stroke-linecap="round"/>""";
+        // The help's own button brings the table back, so it shows the table's rows rather than a second close box beside the popup's.
+        const string table = """<rect x="32" y="30" width="56" height="10" rx="5" fill="#FFFFFF"/><rect x="32" y="49" width="56" height="10" rx="5" fill="#FFFFFF"/><rect x="32" y="68" width="56" height="10" rx="5" fill="#FFFFFF"/>""";
         return
         [
             ("ButtonSpin", Tone.Go, play),
@@ -57,7 +58,7 @@ internal static class SlotsArt
             ("ButtonAutoSpin", Tone.Info, loop),
             ("ButtonAutoSpinRed", Tone.Danger, loop),
             ("buttonHelp", Tone.Neutral, help),
-            ("ButtonCloseHelp", Tone.Danger, close),
+            ("ButtonCloseHelp", Tone.Neutral, table),
             ("ButtonMinus", Tone.Neutral, """<rect x="36" y="48" width="48" height="12" rx="6" fill="#FFFFFF"/>"""),
             ("ButtonMore", Tone.Neutral, """<rect x="36" y="48" width="48" height="12" rx="6" fill="#FFFFFF"/><rect x="54" y="30" width="12" height="48" rx="6" fill="#FFFFFF"/>"""),
         ];

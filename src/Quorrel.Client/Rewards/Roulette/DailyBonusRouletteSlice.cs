@@ -109,7 +109,7 @@ public class DailyBonusRouletteSlice : RouletteSlice
         EquipmentTypeApiRest.TypeEnum.GiftCard => "Benefit_item_card",
         EquipmentTypeApiRest.TypeEnum.Pairs => "Benefit_item_pairs",
         EquipmentTypeApiRest.TypeEnum.Turbo => "Benefit_item_turbo",
-        EquipmentTypeApiRest.TypeEnum.Unsupported => "Benefit_item_generic",
-        _ => null,
+        // An item of a kind without a picture of its own still shows as an item, never as the coins the slice was built with.
+        _ => item is null ? null : "Benefit_item_generic",
     };
 }
