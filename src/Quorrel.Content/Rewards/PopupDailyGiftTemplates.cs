@@ -29,7 +29,7 @@ internal static class PopupDailyGiftTemplates
         return SystemPopupTemplates.Root<PopupDailyGift>(sheet);
     }
 
-    // The reward's name in soft ink over its amount, as the caption over a figure reads.
+    // The reward counted in one line, "2,500 coins", or an item's name.
     public static SceneObject BuildReceived()
     {
         var item = LegacyKit.RewardIcon("Item", "gift", 220).At(0, 110);

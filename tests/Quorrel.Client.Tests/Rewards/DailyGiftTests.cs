@@ -38,7 +38,8 @@ public sealed class DailyGiftTests
         }
 
         game.RunUntil(() => IsOpen<PopupDailyGiftReceived>() && !IsOpen<PopupDailyGift>());
-        Assert.Equal(offer.Cells[0].labelDescription!.Text, game.TextOf("PopupDailyGiftReceived/LabelDescription"));
+        // The gift's popup counts the reward in one line, where the card sets the currency's name over its amount.
+        Assert.Equal(Locales.GetCounted("PopupPurchaseFeedback.Coins", 1000, 1000.ToStringLocale()), game.TextOf("PopupDailyGiftReceived/LabelDescription"));
         Assert.False(PreferenceStore.HasKey(DailyGiftWidget.VideoKey));
         game.RunUntil(() => wallet.Balance(id, Currency.Coins) == before + paid);
         game.Tap("ButtonAccept");

@@ -133,7 +133,7 @@ public partial class PopupCreateGame
         }
 
         var offline = friends.Count(friend => !friend.Online);
-        GetChildLabel("LabelDisconnectedFriends")?.Text = Locales.Get("PopupCreateGame.online", offline);
+        GetChildLabel("LabelDisconnectedFriends")?.Text = Locales.GetCounted("PopupCreateGame.online", offline, offline);
     }
 
     private void AddFriendRow(Transform slot, Friend friend, bool tick)

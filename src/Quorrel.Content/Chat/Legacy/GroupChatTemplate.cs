@@ -32,6 +32,9 @@ internal static class GroupChatTemplate
     // Above every part of a message, below the panel's buttons.
     private const int FadeOrder = 9;
     private const float FieldWidth = 430;
+    // The stickers' picker rises from the bar on the bar's right half, to this height over its middle.
+    private const float StickerPanelRise = 400;
+    private const float StickerPanelHeight = 420;
 
     private static float FieldX => X(-55);
 
@@ -67,7 +70,7 @@ internal static class GroupChatTemplate
         host.AddChild(listContainer);
         var disabled = DisabledConversation(ListY(listHeight), FieldWidth, out var disabledSprite);
         host.AddChild(disabled);
-        var empty = EmptyNote();
+        var empty = EmptyNote(listHeight);
         listContainer.AddChild(empty);
         listContainer.Add(new ShowsWhileNoLines(empty, list, disabled));
 
@@ -129,7 +132,7 @@ internal static class GroupChatTemplate
         // The quick lines stand in two columns, which in one hung out of the sheet over the bar: the room's chat holds the six of the
         // match, a conversation the lobby's four.
         var instantPanel = users ? InstantPanel(700, 520, cols: 2).At(X(-170), BarY + 430) : InstantPanel(700, 400, cols: 2).At(X(-170), BarY + 370);
-        var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, 420).At(X(250), BarY + 400);
+        var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, StickerPanelHeight).At(X(250), BarY + StickerPanelRise);
         var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
         var userList = users ? UserList().At(X(270), BarY + 520) : null;
         var (settingsHolder, settingsPanel, settingsSubPanel) = ChatSettingsTemplates.Build(subPanelOffset: X(490));
@@ -267,14 +270,16 @@ internal static class GroupChatTemplate
         return disabled;
     }
 
-    // In the middle of the well of a chat that nobody has written in yet: a faint bubble and an invitation to write the first line.
-    private static SceneObject EmptyNote()
+    // In the well of a chat that nobody has written in yet, a faint bubble and an invitation to write the first line, above the
+    // stickers' picker, so that a player who opens it to send the first sticker still reads the invitation whole.
+    private static SceneObject EmptyNote(float listHeight)
     {
         var note = new SceneObject("EmptyNote");
-        var icon = ChatArt.Icon("EmptyIcon", "chat", 160, 6).At(0, 70);
+        note.Transform.LocalPosition = new Vector3(0, BarY + StickerPanelRise + (StickerPanelHeight / 2) + 90 - ListY(listHeight), 0);
+        var icon = ChatArt.Icon("EmptyIcon", "chat", 120, 6).At(0, 120);
         icon.Color = Palette.Soft.WithAlpha(0.5f);
         note.AddChild(icon.SceneObject);
-        var label = LegacyKit.Text("LabelEmpty", TextStyle.Label, Palette.Soft, order: 7, wrap: 760).At(0, -70);
+        var label = LegacyKit.Text("LabelEmpty", TextStyle.Label, Palette.Soft, order: 7, wrap: 760).At(0, 0);
         label.Add(new LocalizedLabel { LocaleKey = "Chat.Legacy.Empty", IsKeyAbsolute = true });
         note.AddChild(label.SceneObject);
         note.SetActive(false);

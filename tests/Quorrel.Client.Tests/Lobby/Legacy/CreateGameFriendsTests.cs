@@ -99,7 +99,7 @@ public sealed class CreateGameFriendsTests
         game.Run(1);
         var rows = popup.listFriends;
         Assert.Equal(["Marisol", "Aiyana"], rows.Select(row => row.GetNickname()));
-        Assert.Equal("Offline, not listed: 1", game.TextOf("LabelDisconnectedFriends"));
+        Assert.Equal("1 offline friend is not listed.", game.TextOf("LabelDisconnectedFriends"));
         Assert.Equal("Follow", game.TextOf("Slot1/CreateGameFriendWidget/LabelAction"));
         Assert.False(game.IsShown("Slot1/CreateGameFriendWidget/CheckBoxJoin"));
 

@@ -80,7 +80,7 @@ internal sealed class FriendsPages : IGalleryPages
         var me = InLobby(game);
         var samples = game.Backend.Get<FriendSamples>();
         long[] friends = [samples.NewPlayer("Lucia"), samples.NewPlayer("Omar"), samples.NewPlayer("Mei")];
-        var (asking, asked, met) = (samples.NewPlayer("Kofi"), samples.NewPlayer("Sven"), samples.NewPlayer("Ines"));
+        var (asking, asked, met) = (samples.NewPlayer("Kofi"), samples.NewPlayer("Sven"), samples.NewPlayer("Inés"));
         foreach (var friend in friends)
         {
             samples.Befriend(me, friend);
@@ -94,7 +94,7 @@ internal sealed class FriendsPages : IGalleryPages
         samples.RequestFrom(asking, me);
         var requests = ActiveContainer.Get<IFriendRequestService>();
         var sent = requests.SendFriendRequest(asked);
-        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(friends[1], "Omar"), (met, "Ines"), (asked, "Sven")]);
+        ActiveContainer.Get<IRecentPlayersService>().AddRecentPlayers([(friends[1], "Omar"), (met, "Inés"), (asked, "Sven")]);
         game.RunUntil(() => sent.IsDone && data.GetFriends(GetFriendsParams.FriendListType.Online) is { IsDone: true } online && online.Result.Any()
             && requests.GetFriendRequests(GetFriendRequestsParams.FriendRequestType.Received) is { IsDone: true } received && received.Result.Any());
         return friends;

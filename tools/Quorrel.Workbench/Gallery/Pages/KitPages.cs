@@ -66,7 +66,7 @@ internal sealed class KitPages : IGalleryPages
             Kit.Row(Words(Say("Samples.Title", 56), TextStyle.Title), Words(Say("Samples.Heading", 44), TextStyle.Heading),
                 Words(Say("Samples.Label", 36)), Words(Say("Samples.Caption", 30), TextStyle.Caption)),
             Words(Say("Samples.RunningText"), TextStyle.Body),
-            Kit.Row(Kit.Nickname("Latin", TextStyle.Heading).Saying("Ines 🎲"), Kit.Nickname("Arabic", TextStyle.Heading).Saying("نور الهدى 7")));
+            Kit.Row(Kit.Nickname("Latin", TextStyle.Heading).Saying("Inés 🎲"), Kit.Nickname("Arabic", TextStyle.Heading).Saying("نور الهدى 7")));
         page.Transform.Find("Body/TopBar/Title")!.Saying(Say("Samples.ButtonsAndType"));
         disabled.Interactable = false;
         pressed.CallLater(() => pressed.OnPointerDown(new PointerEvent()), 0.1f);
@@ -135,14 +135,14 @@ internal sealed class KitPages : IGalleryPages
         // The picker shows the language the page is drawn in.
         language.Value = Math.Max(0, Array.IndexOf(["en", "es", "de", "fr", "nl", "pl", "pt", "it", "ar"], Quorrel.Assets.Locales.LocaleCode));
         volume.Value = 0.7f;
-        name.Text = "Ines";
+        name.Text = "Inés";
         message.Placeholder!.Saying(Say("Samples.WhatHappened"));
         return dialog;
     }
 
     private static SceneObject Friends()
     {
-        string[] names = ["Mateo", "Noor", "Ines", "Yuki", "Oleg", "Amara", "Bartholomew the Unconquerable", "Li", "Sven", "Priya", "Tom", "Ada"];
+        string[] names = ["Mateo", "Noor", "Inés", "Yuki", "Oleg", "Amara", "Bartholomew the Unconquerable", "Li", "Sven", "Priya", "Tom", "Ada"];
         var page = Kit.Page("Friends", null, Kit.BackButton(),
             Kit.Tabs(Kit.Tab("All", null).Saying(Say("Samples.All")).Selected(),
                 Kit.Tab("Requests", null).Saying(Say("Friends.Tab.Requests")), Kit.Tab("Recent", null).Saying(Say("Friends.Tab.Recent"))),

@@ -102,7 +102,8 @@ internal sealed class LegacyStorePages : IGalleryPages
             ["pk"] = new ArrayList
             {
                 Pack("quorrel.coins.pouch", 5000, Reward("lobby.coins", 5000)),
-                Pack("quorrel.coins.chest", 80_000, Reward("lobby.coins", 50_000), Reward("lobby.credits", 20), Reward("lobby.item", 1), Reward("lobby.item", 1)),
+                // The larger pack is the vault, whose words call it the best value, with gems and extras on top of its coins.
+                Pack("quorrel.coins.vault", 80_000, Reward("lobby.coins", 80_000), Reward("lobby.credits", 20), Reward("lobby.item", 1), Reward("lobby.item", 1)),
             },
         };
         GameController.GetCurrentScene()!.OpenPopup<Quorrel.Campaigns.PopupCampaign>(popup => popup.Init(offer, 0, true));

@@ -67,7 +67,7 @@ internal sealed class MatchViewPages : IGalleryPages
         AddCamera().Background = Color.FromRgb(0x2A1F66);
         var stage = BoardStage.Open(GameMode.Ludo, localZone: 0);
         stage.Root.Transform.LocalPosition = new Vector3(0, 60, 0);
-        foreach (var (zone, name) in new[] { (0, "Ana"), (1, "Ines"), (2, "Mateo"), (3, "Noor") })
+        foreach (var (zone, name) in new[] { (0, "Ana"), (1, "Inés"), (2, "Mateo"), (3, "Noor") })
         {
             stage.Seat(new PlayerStatusDataWrapper(new Hashtable { ["position"] = (byte)zone }) { NickName = name });
         }

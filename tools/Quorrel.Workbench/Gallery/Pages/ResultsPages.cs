@@ -12,7 +12,7 @@ namespace Quorrel.Workbench;
 /// <summary>The close of a match, won and lost, alone and in pairs.</summary>
 internal sealed class ResultsPages : IGalleryPages
 {
-    private static readonly (long Id, string Name)[] Players = [(1, "Ana"), (2, "Ines"), (3, "Mateo"), (4, "Noor")];
+    private static readonly (long Id, string Name)[] Players = [(1, "Ana"), (2, "Inés"), (3, "Mateo"), (4, "Noor")];
 
     public IEnumerable<GalleryPage> Pages =>
     [

@@ -8,7 +8,7 @@ internal sealed class SampleBoard(int entries, bool fails, bool waits, DateTimeO
     // One name for each rival, as a real board has them.
     private static readonly string[] Names =
     [
-        "Kestrel", "Marisol", "Tobiah", "Yara", "Dashiell", "Ottilie", "Bramwell", "Ines", "Leopold", "Saoirse", "Mireille", "Noor",
+        "Kestrel", "Marisol", "Tobiah", "Yara", "Dashiell", "Ottilie", "Bramwell", "Inés", "Leopold", "Saoirse", "Mireille", "Noor",
         "Ayla", "Ximena", "Juniper", "Oskar", "Nadia", "Paloma", "Vesna", "Lilou", "Teodor", "Amara", "Florian", "Zofia", "Rafael",
         "Hana", "Emeric", "Soraya", "Anselm", "Greta", "Idris", "Maelle", "Cosimo", "Ilse", "Tariq", "Wren", "Benedek", "Liv",
         "Matteo", "Selin",

@@ -80,16 +80,24 @@ public class DailyGiftWidget : Widget
     }
 
     /// <summary>Coins and credits with their amount under their name; an item with its title and its store picture.</summary>
-    public static void ShowBenefit(Node owner, Benefit shown, ToolkitText? description, ToolkitSprite? sprite)
+    /// <summary>
+    /// Shows a reward: on a card its currency's name over its amount, and, <paramref name="counted"/>, the amount counted in one line
+    /// as a sentence counts it ("2,500 coins").
+    /// </summary>
+    public static void ShowBenefit(Node owner, Benefit shown, ToolkitText? description, ToolkitSprite? sprite, bool counted = false)
     {
         switch (shown.Description)
         {
             case BenefitDesc.LobbyCredits:
-                description?.Text = $"{Locales.Get("Generic.Currency.Credits")}\n{shown.IntValue.ToStringLocale()}";
+                description?.Text = counted
+                    ? Locales.GetCounted("PopupPurchaseFeedback.Credits", shown.IntValue, shown.IntValue.ToStringLocale())
+                    : $"{Locales.Get("Generic.Currency.Credits")}\n{shown.IntValue.ToStringLocale()}";
                 sprite?.SetSprite("credits");
                 break;
             case BenefitDesc.LobbyCoins:
-                description?.Text = $"{Locales.Get("Generic.Currency.Coins")}\n{shown.IntValue.ToStringLocale()}";
+                description?.Text = counted
+                    ? Locales.GetCounted("PopupPurchaseFeedback.Coins", shown.IntValue, shown.IntValue.ToStringLocale())
+                    : $"{Locales.Get("Generic.Currency.Coins")}\n{shown.IntValue.ToStringLocale()}";
                 sprite?.SetSprite("coins");
                 break;
             case BenefitDesc.LobbyItem when shown.ItemValue is { } item:

@@ -10,7 +10,7 @@ public class PopupDailyGiftReceived : Popup
     private ToolkitSprite? spriteItem;
 
     public void Init(Benefit benefit, DailyGiftWidget.RewardType typeOfReward) =>
-        DailyGiftWidget.ShowBenefit(this, benefit, labelDescription, spriteItem);
+        DailyGiftWidget.ShowBenefit(this, benefit, labelDescription, spriteItem, counted: true);
 
     protected override void OnAwake()
     {
