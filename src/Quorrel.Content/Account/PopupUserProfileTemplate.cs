@@ -147,10 +147,9 @@ internal static class PopupUserProfileTemplate
     {
         var button = LegacyKit.Button(name, key, tone, ButtonWidth, 120);
         var label = button.Transform.Find("Label")!;
-        // The two columns take the sheet's width, and their words the slab's to a tight margin, so that a long one
-        // ("Herausfordern") stays large; the block button keeps its icon's room beside its words.
-        LegacyKit.FitTo(label.SceneObject.GetComponent<ToolkitText>()!,
-            name == "ButtonBlock" ? ButtonWidth - 2 * Sizes.Tight - 2 * 60 : ButtonWidth - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
+        // The two columns take the sheet's width, and their words the slab's to a button's margin; the block button keeps its
+        // icon's room beside its words.
+        LegacyKit.FitButtonLabel(label.SceneObject.GetComponent<ToolkitText>()!, name == "ButtonBlock" ? ButtonWidth - 2 * 60 : ButtonWidth);
         if (name == "ButtonFriendRequest")
         {
             label.SceneObject.Name = "LabelFriendRequest";

@@ -8,9 +8,13 @@ internal static partial class Kit
 {
     private const float IconButtonSize = 96;
 
-    /// <summary>The large button. Two in a row share the width. With a null key the game writes the label.</summary>
+    /// <summary>
+    /// The large button. Two in a row share the width. With a null key the game writes the label, which keeps a margin at each end
+    /// of the slab, shrinking rather than running to its edges.
+    /// </summary>
     public static Button Button(string name, string? key, Tone? tone = null, Sprite? icon = null) =>
         SlabButton(name, tone ?? Tone.Go, IconAnd(icon, Sizes.Icon, Caption(key, TextStyle.Title)))
+            .Pad(OnSlab(Sizes.Wide + Sizes.Tight, 0))
             .Size(540, 144)
             .With<Button, LayoutElement>(element => element.MinWidth = 2 * Sizes.Tap);
 

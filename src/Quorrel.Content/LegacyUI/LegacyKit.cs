@@ -67,9 +67,9 @@ internal static partial class LegacyKit
             : Label("Label", key, TextStyle.Title, Color.White, tone.Edge, order: 4);
         label.Transform.LocalPosition = new Vector3(0, 12, 0);
 
-        // A long label, as another language may give it, shrinks to stay on the slab instead of running off its ends, and only a
-        // little further does it break into lines, for which a slab has little height.
-        FitTo(label, width - 2 * Sizes.Margin, ButtonLabelFloor);
+        // A long label, as another language may give it, shrinks to keep a margin at each end of the slab instead of running to its
+        // edges, and only a little further does it break into lines, for which a slab has little height.
+        FitButtonLabel(label, width);
         slab.SceneObject.AddChild(label.SceneObject);
         return slab.SceneObject.Add(new T { DisabledLabelOutline = Tone.Disabled.Edge });
     }
@@ -84,6 +84,13 @@ internal static partial class LegacyKit
         (text.Layout.Wrap, text.Layout.AutoSize, text.Layout.WrapBelow, text.Layout.MinFontSize) = (true, true, floor, floor * LongWordShare);
         return text;
     }
+
+    /// <summary>Keeps a button's label inside the slab of that width, with <see cref="ButtonLabelMargin"/> at each end.</summary>
+    public static ToolkitText FitButtonLabel(ToolkitText label, float buttonWidth) =>
+        FitTo(label, buttonWidth - 2 * ButtonLabelMargin, ButtonLabelFloor);
+
+    /// <summary>What a button's label leaves free at each end of its slab, so that its words never run to the slab's edges.</summary>
+    public const float ButtonLabelMargin = Sizes.Margin + Sizes.Tight;
 
     /// <summary>The size to which a button's label shrinks before it breaks into lines.</summary>
     public const float ButtonLabelFloor = 24;

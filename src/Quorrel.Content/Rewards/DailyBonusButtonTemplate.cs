@@ -8,7 +8,8 @@ namespace Quorrel.Content;
 internal static class DailyBonusButtonTemplate
 {
     public const float Width = 184;
-    public const float Height = 196;
+    // As tall as the friends button and the tiles beside it, so that the row's tops stand in one line.
+    public const float Height = FriendListPopupTemplate.ButtonHeight;
 
     // A tile this narrow keeps a thin margin inside its slab, as the tiles beside it do, so that its word stands at their size;
     // a longer one still shrinks within it rather than running to the edge.
@@ -17,7 +18,7 @@ internal static class DailyBonusButtonTemplate
 
     public static RectTransform Build()
     {
-        var gift = Kit.Icon(Icons.Gift, 92).Named("Gift");
+        var gift = Kit.Icon(Icons.Gift, 72).Named("Gift");
         var timer = Kit.Text("DailyBonusTimer", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge).Size(TextWidth, 44);
         var button = Kit.SlabButton("DailyBonusButton", Tone.Reward, Kit.Column(gift, timer).Gap(0)).Size(Width, Height);
         button.Pad(new Insets(TileMargin, TileMargin, 6, Sizes.SlabEdge + 2));

@@ -521,9 +521,9 @@ internal static class LegacyLobbySceneTemplate
         var row = new SceneObject("Tables");
         var create = CreateGame();
         var list = LegacyKit.Button("ButtonMatchList", "LegacyLobby.MatchList", Tone.Neutral, HalfWidth).At(HalfStep, 60);
-        // Their names take the slab's width to a tight margin, as the dailies' do, so that the size they share stays large.
+        // Their names take the slab's width to a button's margin, and share one size.
         foreach (var label in new[] { create.Transform.Find("UnlockedLayer/Label")!, list.Transform.Find("Label")! })
-            LegacyKit.FitTo(label.GetComponent<ToolkitText>()!, HalfWidth - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
+            LegacyKit.FitButtonLabel(label.GetComponent<ToolkitText>()!, HalfWidth);
         row.AddChild(create.SceneObject);
         row.AddChild(list.SceneObject);
         return LegacyKit.SameLabelSize(row);

@@ -24,9 +24,9 @@ internal static class PopupWaitingUsersTemplate
             LegacyKit.Button("ButtonStart", "PopupWaitingUsers.Start", Tone.Go, ButtonWidth, 130).SceneObject,
             LegacyKit.Button("ButtonInviteFriends", "PopupWaitingUsers.Invite", Tone.Info, ButtonWidth, 130).SceneObject,
         ];
-        // Three slabs share the sheet's width, so their words take each slab's width to a tight margin and stay large.
+        // Three slabs share the sheet's width, and their words keep a button's margin in each.
         foreach (var button in row)
-            LegacyKit.FitTo(button.Transform.Find("Label")!.SceneObject.GetComponent<ToolkitText>()!, ButtonWidth - 2 * Sizes.Tight, LegacyKit.ButtonLabelFloor);
+            LegacyKit.FitButtonLabel(button.Transform.Find("Label")!.SceneObject.GetComponent<ToolkitText>()!, ButtonWidth);
 
         // The grid lays its cells out in the order they come, so a language written from the right gets them the other way round.
         foreach (var button in Kit.RightToLeft ? Enumerable.Reverse(row) : row)
