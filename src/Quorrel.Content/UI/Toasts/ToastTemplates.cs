@@ -9,7 +9,8 @@ namespace Quorrel.Content;
 /// </summary>
 internal static class ToastTemplates
 {
-    public const float Width = 640;
+    // Wide enough that a notice of two short sentences reads in two or three full lines beside its picture and buttons.
+    public const float Width = 800;
     public const float Height = 200;
     private const float SlotStep = Height + Sizes.Tight;
     private const float TopInset = 220;
