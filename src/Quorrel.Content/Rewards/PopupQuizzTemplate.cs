@@ -50,8 +50,9 @@ internal static class PopupQuizzTemplate
         return panel;
     }
 
-    // The sheet is as tall as a question with its four answers; a verdict, shorter, stands nearer its middle.
-    private static Transform Lowered(SceneObject panel) => panel.Transform.At(0, -80);
+    // The sheet is as tall as a question with its four answers; a verdict, shorter, stands just under the streak, and the sheet
+    // closes up under it rather than leave an empty band above its word.
+    private static Transform Verdict(SceneObject panel) => panel.Transform.At(0, 180);
 
     private static Component Question()
     {
@@ -69,7 +70,7 @@ internal static class PopupQuizzTemplate
         var right = LegacyKit.Label("LabelRight", "PopupQuizz.Right", TextStyle.Display with { Size = 72 }, Tone.Go.Face, Tone.Go.Edge).At(0, 220);
         var prize = LegacyKit.RewardIcon("SpriteReward", PopupQuizz.CoinsIcon, 220, order: 5).At(0, -20);
         var reward = LegacyKit.Text("LabelReward", TextStyle.Display with { Size = 84 }, Palette.Gold, Palette.Ink, order: 6).At(0, -230);
-        return Lowered(Panel("PanelAnswerRight", right, prize, reward));
+        return Verdict(Panel("PanelAnswerRight", right, prize, reward));
     }
 
     private static Component EndRight()
@@ -78,7 +79,7 @@ internal static class PopupQuizzTemplate
         LegacyKit.FitTo(done, 780, TextStyle.Heading.Size);
         var words = LegacyKit.Label("LabelNext", "PopupQuizz.NextQuestion", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 40);
         words.WrapWidth = 760;
-        return Lowered(Panel("PanelEndQuizzRight", done, words, PriceButton("ButtonContinue", "PopupQuizz.Continue", Tone.Go, "LabelContinuePrice", "SpriteContinueImage")));
+        return Verdict(Panel("PanelEndQuizzRight", done, words, PriceButton("ButtonContinue", "PopupQuizz.Continue", Tone.Go, "LabelContinuePrice", "SpriteContinueImage")));
     }
 
     private static Component EndWrong()
@@ -87,7 +88,7 @@ internal static class PopupQuizzTemplate
         LegacyKit.FitTo(wrong, 780, TextStyle.Heading.Size);
         var words = LegacyKit.Label("LabelTryAgain", "PopupQuizz.TryAgain", TextStyle.Body with { Size = 40 }, Palette.Ink).At(0, 40);
         words.WrapWidth = 760;
-        return Lowered(Panel("PanelEndQuizzWrong", wrong, words, PriceButton("ButtonRetry", "PopupQuizz.Retry", Tone.Reward, "LabelRetryPrice", "SpriteRetryImage")));
+        return Verdict(Panel("PanelEndQuizzWrong", wrong, words, PriceButton("ButtonRetry", "PopupQuizz.Retry", Tone.Reward, "LabelRetryPrice", "SpriteRetryImage")));
     }
 
     // A wide button with its word on top and the price, with its currency, below.
