@@ -117,6 +117,23 @@ public class LayoutTests
         Assert.Equal(new Vector2(270, -50), cells[2].AnchoredPosition);
     }
 
+    [GameFact]
+    public void Balanced_rows_share_the_cells_evenly_each_row_centred()
+    {
+        using var stage = new Stage();
+        var grid = stage.Box(320, 400);
+        grid.SceneObject.Add(new CellLayoutGroup { Columns = 3, Spacing = new Vector2(10), BalanceRows = true });
+        var cells = Enumerable.Range(0, 4).Select(_ => stage.Box(1, 1, grid)).ToList();
+        stage.Engine.Step();
+        Assert.Equal(
+            [new Vector2(105, -50), new Vector2(215, -50), new Vector2(105, -160), new Vector2(215, -160)],
+            cells.Select(cell => cell.AnchoredPosition));
+
+        cells[3].SceneObject.Destroy();
+        stage.Engine.Step();
+        Assert.Equal(new Vector2(270, -50), cells[2].AnchoredPosition);
+    }
+
     [GameTheory]
     [InlineData(false, 270)]
     [InlineData(true, 160)]

@@ -25,10 +25,10 @@ internal static class EndGamePopupTemplate
         var loseMark = Kit.Icon(Icons.Flag, 150).Named("LoseTrumpets").Tinted(Palette.Soft).At(Placement.Top, y: -190);
         var winners = Enumerable.Range(0, WinnerSlots).Select(slot => ResultRow($"Winner{slot}")).ToArray();
         var losers = Enumerable.Range(0, LoserSlots).Select(slot => ResultRow($"Loser{slot}")).ToArray();
-        // Three to a line: the coins, the room's prize and the season's points, and the pet's bonuses on the line below.
+        // Up to three to a line: the coins, the room's prize, the season's points and the pet's bonuses.
         var rewards = Kit.Grid(RewardColumns, RewardCellWidth, RewardCellHeight).Named("Rewards");
-        // A reward that wraps alone onto the second row stands under the middle of the first.
-        rewards.CentreLastRow = true;
+        // Rewards that need a second row share the two evenly, each row centred, rather than leave one alone under three.
+        rewards.BalanceRows = true;
         var noRewards = Kit.Label("EndGamePopup.NoRewards", TextStyle.Note).Named("NoRewards");
         var lobby = Kit.Button("Lobby", "EndGamePopup.Continue", Tone.Go).Pulsing();
 

@@ -13,6 +13,12 @@ public sealed class CellLayoutGroup : LayoutGroup
     /// <summary>Centres the cells of a last row that is not full under the rows above it, rather than starting it at the left.</summary>
     public bool CentreLastRow { get; set => SetLayoutProperty(ref field, value); }
 
+    /// <summary>
+    /// Shares the cells out evenly between the rows they need, each row centred: four cells of three columns stand two and two
+    /// rather than three and one.
+    /// </summary>
+    public bool BalanceRows { get; set => SetLayoutProperty(ref field, value); }
+
     /// <summary>Fills each row from the right, as a language written from right to left reads it.</summary>
     public bool Reversed { get; set => SetLayoutProperty(ref field, value); }
 
@@ -37,13 +43,15 @@ public sealed class CellLayoutGroup : LayoutGroup
         var isHorizontal = axis == CanvasAxis.Horizontal;
         var start = AlignedStart(axis, Span(axis, isHorizontal ? columns : RowsFor(members.Count)));
         var pitch = (CellSize + Spacing)[(int)axis];
-        var fullRows = members.Count / columns;
-        var shortRowShift = isHorizontal && CentreLastRow ? pitch * (columns - members.Count % columns) / 2 : 0;
+        var rows = RowsFor(members.Count);
+        var perRow = BalanceRows && rows > 0 ? Math.Max(1, (members.Count + rows - 1) / rows) : columns;
+        var centred = isHorizontal && (CentreLastRow || BalanceRows);
         for (var i = 0; i < members.Count; i++)
         {
-            var shift = i / columns == fullRows ? shortRowShift : 0;
-            var column = Reversed ? columns - 1 - i % columns : i % columns;
-            members[i].Place(axis, start + (Reversed ? -shift : shift) + pitch * (isHorizontal ? column : i / columns), CellSize[(int)axis]);
+            var (row, inRow) = (i / perRow, i % perRow);
+            var shift = centred ? pitch * (columns - Math.Min(perRow, members.Count - row * perRow)) / 2 : 0;
+            var column = Reversed ? columns - 1 - inRow : inRow;
+            members[i].Place(axis, start + (Reversed ? -shift : shift) + pitch * (isHorizontal ? column : row), CellSize[(int)axis]);
         }
     }
 
