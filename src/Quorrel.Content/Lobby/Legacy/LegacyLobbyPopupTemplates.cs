@@ -70,8 +70,8 @@ internal static class LegacyLobbyPopupTemplates
         // from the screen's edges.
         var sheet = LegacyKit.Sheet("PopupCreateGame.title", SheetHeight, [.. parts]);
         sheet.Transform.LocalPosition = new Vector3(0, -SheetLowering, 0);
-        // A guest has no network to invite from: the create button and the share close up round the middle without it.
-        sheet.Add(new RowCentresShown((facebook.Transform, InviteWidth), (create.Transform, 520), (native.Transform, InviteWidth)));
+        // The create button, the sheet's main one, keeps the middle; the invitations stand in their places beside it, and a guest,
+        // who has no network to invite from, sees only the share.
         return SystemPopupTemplates.Root<PopupCreateGame>(sheet);
     }
 

@@ -230,11 +230,12 @@ public sealed class LegacyLobbyJourneyTests
         Assert.Equal(100, popup.minCoins);
         Assert.Equal(3000, popup.betCoins);
         Assert.Equal("3,000", game.TextOf("LabelBetPrice"));
-        // A guest has no network to invite from: the create button and the share stand centred on the sheet without it.
+        // A guest has no network to invite from: the create button keeps the sheet's middle, and the share stands beside it.
         Assert.False(game.IsShown("ButtonInviteFriendsFacebook"));
         var (create, share) = (SceneObject.Find("ButtonCreate")!, SceneObject.Find("ButtonInviteFriendsNative")!);
-        var middle = (create.GetMaxBounds().Min.X + share.GetMaxBounds().Max.X) / 2;
+        var middle = (create.GetMaxBounds().Min.X + create.GetMaxBounds().Max.X) / 2;
         Assert.InRange(middle - create.Transform.Parent!.Position.X, -2, 2);
+        Assert.True(share.GetMaxBounds().Min.X > create.GetMaxBounds().Max.X, "The share overlaps the create button.");
         game.Tap("CheckBoxPlayers4");
         game.Run(1);
         Assert.Equal(4, popup.GetNumPlayers());
