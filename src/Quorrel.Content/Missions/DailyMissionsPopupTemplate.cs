@@ -46,7 +46,8 @@ internal static class DailyMissionsPopupTemplate
         var inProgress = Kit.Row(swap).Named("InProgress");
         var completed = Kit.Row(collect).Named("Completed").Hidden();
         var body = Kit.Column(
-            Kit.Text("Description", TextStyle.Label).Left().Tinted(Palette.Ink).As(out var description),
+            // A long mission wraps at its size, its lines balanced, rather than shrink to the card's edge.
+            Kit.Text("Description", TextStyle.Label.Wrapped).Left().Tinted(Palette.Ink).As(out var description),
             Kit.Stack("Bar", bar.Fill(), barText).Height(48),
             Kit.Row(coins, gems, progress, Kit.Spacer().Grow(), inProgress, completed).Named("Footer").Gap(Sizes.Gap)).Grow().Gap(Sizes.Tight);
         var card = Kit.Panel("DailyMissionItem", Kit.Row(badge, body).Gap(Sizes.Gap)).Width(820);

@@ -101,7 +101,7 @@ public sealed partial class TextLayout
     /// <summary>
     /// Breaks a wrapped, centred text into lines of even length: as many lines as the width needs, but each as narrow as that count
     /// allows, so that a sentence does not end on one short word. A text aligned to one side keeps its lines as full as they go,
-    /// so that its edge stays straight.
+    /// so that its edge stays straight, but for a last line of one word, which takes the word before it along.
     /// </summary>
     public bool BalanceLines { get; set => Rearrange(ref field, value); }
 
@@ -256,9 +256,14 @@ public sealed partial class TextLayout
     {
         var limit = Wrap && !oneLine && width > 0 ? width / fontSize : float.PositiveInfinity;
         var wordsAreWhole = LineBreaker.Break(Shaped, limit, result);
-        if (!BalanceLines || Alignment.Horizontal() != HorizontalTextAlignment.Center || !wordsAreWhole || result.Count < 2
-            || float.IsPositiveInfinity(limit))
+        if (!BalanceLines || !wordsAreWhole || result.Count < 2 || float.IsPositiveInfinity(limit))
         {
+            return wordsAreWhole;
+        }
+
+        if (Alignment.Horizontal() != HorizontalTextAlignment.Center)
+        {
+            KeepLastWordCompany(result);
             return wordsAreWhole;
         }
 
@@ -272,6 +277,23 @@ public sealed partial class TextLayout
         }
 
         return LineBreaker.Break(Shaped, wide, result);
+    }
+
+    // A last line of a single word takes the last word of the line before it, where the text keeps its count of lines so.
+    private void KeepLastWordCompany(List<TextLine> result)
+    {
+        var text = Shaped.Text;
+        var (before, last) = (result[^2], result[^1]);
+        if (last.End <= last.Start || text[last.Start..last.End].Trim(' ').Contains(' ') || before.End - before.Start < 2)
+            return;
+
+        var space = before.Start + text[before.Start..before.End].LastIndexOf(' ');
+        if (space <= before.Start)
+            return;
+
+        var narrower = Shaped.Width(before.Start, space) + 0.001f;
+        if (LineBreaker.Break(Shaped, narrower, BalanceTrial) && BalanceTrial.Count == result.Count)
+            LineBreaker.Break(Shaped, narrower, result);
     }
 
     private Vector2 SizeOf(List<TextLine> broken, float fontSize)

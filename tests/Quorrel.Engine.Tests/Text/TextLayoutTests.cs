@@ -55,9 +55,12 @@ public class TextLayoutTests
         Assert.Equal(balanced, layout.RenderedWidth < width * 0.75f);
         Assert.Equal(1, new TextLayout { Text = "sind.", Area = new Rect(0, 0, width, 200), BalanceLines = true }.LineCount);
 
-        // A text aligned to one side keeps its first line full, so that its edge stays straight.
+        // A text aligned to one side keeps its lines full, so that its edge stays straight, but a last word does not stand alone.
         var aside = new TextLayout { Text = Text, Area = new Rect(0, 0, width, 200), BalanceLines = balanced, Alignment = TextAlignment.Left };
-        Assert.NotEqual(aside.CaretRect(Text.IndexOf("besetzt", StringComparison.Ordinal)).Y, aside.CaretRect(Text.IndexOf("sind.", StringComparison.Ordinal)).Y);
+        float AsideLineOf(string word) => aside.CaretRect(Text.IndexOf(word, StringComparison.Ordinal)).Y;
+        Assert.Equal(2, aside.LineCount);
+        Assert.Equal(balanced, AsideLineOf("besetzt") == AsideLineOf("sind."));
+        Assert.Equal(AsideLineOf("Das"), AsideLineOf("Plätze"));
     }
 
     [GameFact]
