@@ -88,6 +88,12 @@ internal static class PopupDailyBonusTemplate
         yield return LegacyKit.Label("LabelTodayCaption", "PopupDailyBonus.TodayBonus", TextStyle.Caption, Palette.Muted, order: 4).At(-200, TodayY + 80);
         yield return Sprite("SpriteTodaysPrice", "coinsDay3", 110, 4).At(-280, TodayY - 10);
         yield return LegacyKit.Text("LabelTodaysPrice", TextStyle.Title, Palette.Ink, order: 4).At(-130, TodayY - 14);
+        // The gems that today's day adds, under its main reward, as the day's box on the strip shows them.
+        var extra = new SceneObject("TodaysExtraCredits");
+        extra.AddChild(LegacyKit.Icon("Gem", "credits", 44, order: 4).At(-176, TodayY - 84).SceneObject);
+        extra.AddChild(LegacyKit.Text("LabelTodaysExtraCredits", TextStyle.Label, Tone.Neutral.Edge, order: 4).At(-124, TodayY - 86).SceneObject);
+        extra.SetActive(false);
+        yield return extra.Transform;
         yield return LegacyKit.Label("LabelFriendsCaption", "PopupDailyBonus.FriendsBonus", TextStyle.Caption, Palette.Muted, order: 4).At(200, TodayY + 80);
         yield return Sprite("SpriteFriends", "friends", 60, 4).At(70, TodayY + 14);
         yield return LegacyKit.Text("LabelNumFriends", TextStyle.Heading, Palette.Ink, order: 4).At(130, TodayY + 12);

@@ -111,7 +111,7 @@ public class PopupDailyBonus : Popup
 
             if (day.ContainsKey(Commands.Lobby.DailyBonusAnswerKeys.Friends))
             {
-                ShowToday(day, value, priceType);
+                ShowToday(day, value, priceType, value2);
                 typeDay = 0;
             }
 
@@ -128,8 +128,15 @@ public class PopupDailyBonus : Popup
         }
     }
 
-    private void ShowToday(DailyBonusDayInfo day, int value, string? priceType)
+    private void ShowToday(DailyBonusDayInfo day, int value, string? priceType, int extraCredits)
     {
+        // Today's bonus counts the gems that its day on the strip promises beside the main reward.
+        GetChildSceneObject("TodaysExtraCredits")?.SetActive(extraCredits != 0);
+        if (extraCredits != 0)
+        {
+            SetText("LabelTodaysExtraCredits", LocalesExtensions.Plus(extraCredits.ToStringLocale()));
+        }
+
         if (priceType == "lobby.credits")
         {
             GetChildSprite("SpriteTodaysPrice")?.SetSprite("item_creditos_grande");
