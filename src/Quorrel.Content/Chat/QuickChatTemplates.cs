@@ -76,8 +76,9 @@ internal static class QuickChatTemplates
     public static SceneObject BuildTextBubble()
     {
         var text = Kit.Text("Text", TextStyle.Body with { Size = 40 }).Named("Text");
-        // No wider than a home of the board, over which it hangs, so that it keeps off the track's middle arm.
-        var bubble = Bubble("TextBubble", 340, 150, Kit.Column(text).Pad(new Insets(Sizes.Gap, Sizes.Gap)));
+        // No wider than a home of the board, over which it hangs, so that it keeps off the track's middle arm, and no taller than a
+        // line of words needs, so that it hangs over the home's rim rather than over the pawns waiting in it.
+        var bubble = Bubble("TextBubble", 340, 124, Kit.Column(text).Pad(new Insets(Sizes.Gap, 0)));
         bubble.Add(new ChatBubble { text = text }).WithSequences(bubble);
         return bubble.SceneObject;
     }

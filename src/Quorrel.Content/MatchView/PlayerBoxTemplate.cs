@@ -20,7 +20,10 @@ internal static class PlayerBoxTemplate
     private const float RingSize = 188;
     private const float FaceSize = 150;
     private static readonly Vector2 TraySize = new(300, 124);
-    private const float BubbleClearance = 46;
+    // Below the board a bubble stands over the home's rim, above its pawns; above the board it hangs close under its seat, over
+    // the board's frame, so that it too keeps off the pawns of the home under it.
+    private const float BubbleClearance = 30;
+    private const float TopBubbleClearance = 0;
     private const float NameHeight = 56;
 
     /// <param name="mirrored">The portrait stands on the right.</param>
@@ -154,7 +157,7 @@ internal static class PlayerBoxTemplate
                 (false, true) => Placement.TopRight,
                 (false, false) => Placement.TopLeft,
             };
-            rect.At(place, 40, -(rect.SizeDelta.Y + BubbleClearance));
+            rect.At(place, 40, -(rect.SizeDelta.Y + (atTheTop ? TopBubbleClearance : BubbleClearance)));
             if (rect.Find("Tail") is RectTransform tail)
             {
                 // The tail leans to the portrait's side, which on a mirrored seat is the right.
