@@ -237,6 +237,8 @@ internal static class MinigameSlotsTemplate
     private static ToolkitText Prize()
     {
         var prize = LegacyKit.Text("LabelPrizeAmount", TextStyle.Display with { Size = 64 }, Palette.Gold, Palette.Night, order: 9).At(0, WindowY - 146);
+        // The words of a spin that pays nothing shrink to stay on the strip.
+        LegacyKit.FitTo(prize, RowStripWidth - 2 * Sizes.Margin, TextStyle.Heading.Size);
         prize.SceneObject.AddChild(Icon("SpritePrizeCurrency", "iconCoin", new Vector2(64), order: 9).At(100, 2).SceneObject);
         prize.SceneObject.AddChild(LegacyKit.Slab("PrizePlate", Tone.Neutral, RowStripWidth, RowStripHeight, order: 8).At(40, -4).SceneObject);
         return LegacyKit.Mirrored(prize.SceneObject).GetComponent<ToolkitText>()!;

@@ -48,12 +48,12 @@ public class SlotMachineTests
         Assert.True(GameClient.Current.Player.NotifyVariablesUpdated);
     }
 
-    // A spin that pays nothing reads 0 in the player's digits: it shows no win message, and its coin stands as close to the figure
-    // as a jackpot's does, on the plate under the pay line, with the bet row close under the reels.
+    // A spin that pays nothing says so in words on the plate under the pay line, without a coin or the win message, with the bet row
+    // close under the reels.
     [GameTheory]
-    [InlineData("en-GB", "0")]
-    [InlineData("ar-SA", "\u0660")]
-    public void A_lost_spin_shows_its_0_beside_its_coin_and_no_win_message(string locale, string zero)
+    [InlineData("en-GB", "No win this time")]
+    [InlineData("ar-SA", "لا ربح هذه المرة")]
+    public void A_lost_spin_says_so_in_words_and_shows_no_coin_nor_win_message(string locale, string words)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
         game.SignInAsGuest();
@@ -67,12 +67,10 @@ public class SlotMachineTests
             game.RunUntil(() => screen.IsRewardShown);
         }
 
-        Assert.Equal(zero, screen.PrizeText);
+        Assert.Equal(words, screen.PrizeText);
         Assert.False(screen.GetChildSceneObject("MiniGamePrizeMessage")!.ActiveSelf);
+        Assert.False(screen.GetChildTransform("SpritePrizeCurrency")!.SceneObject.ActiveSelf);
         var figure = Ink(screen.GetChildLabel("LabelPrizeAmount")!);
-        var coin = screen.GetChildTransform("SpritePrizeCurrency")!.SceneObject.GetComponent<ToolkitSprite>()!.Bounds;
-        var gap = locale == "ar-SA" ? figure.Min.X - coin.Max.X : coin.Min.X - figure.Max.X;
-        Assert.InRange(gap, 4, 24);
         var window = screen.GetChildTransform("ReelWindow")!.SceneObject.GetComponent<ToolkitSprite>()!.Bounds;
         var bet = screen.GetChildTransform("BetPanel")!.SceneObject.GetComponent<ToolkitSprite>()!.Bounds;
         Assert.InRange(window.Min.Y - bet.Max.Y, 0, 24);

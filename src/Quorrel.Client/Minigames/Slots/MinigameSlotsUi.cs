@@ -12,6 +12,7 @@ public partial class MinigameSlotsUi : MinigameUi
     public const string MINIGAME_BASE = "Base";
     public const string MINIGAME_ROLLING = "Rolling";
     public const string MINIGAME_WIN_PRIZE = "Anim_MinigameSlots_Win";
+    public const string NoWinKey = "Minigames.Slots.NoWin";
     public const int INDEX_BASE_LAYER = 0;
     public const int INDEX_ROLLING_LAYER = 1;
 
@@ -86,7 +87,9 @@ public partial class MinigameSlotsUi : MinigameUi
         }
 
         lastPrize = reward.Amount;
-        labelPrizeValue?.Text = Grouped(reward.Amount);
+        // A spin that pays nothing says so in words, which read where a lone 0 was a speck on the strip; a win shows its coins.
+        labelPrizeValue?.Text = reward.Amount == 0 ? Locales.Get(NoWinKey) : Grouped(reward.Amount);
+        spritePrizeCurrency?.SceneObject.SetActive(reward.Amount != 0);
         PlacePrize();
         if (symbols.Length != widgetColumnsList.Count)
         {
@@ -328,7 +331,7 @@ public partial class MinigameSlotsUi : MinigameUi
 
         labelPrizeValue.Commit();
         var ink = labelPrizeValue.LocalInkBounds;
-        var coin = spritePrizeCurrency.LocalBounds.Size.X;
+        var coin = spritePrizeCurrency.SceneObject.ActiveSelf ? spritePrizeCurrency.LocalBounds.Size.X : -PrizeGap;
         var group = ink.Size.X + PrizeGap + coin;
         var textToGroup = (ink.Size.X - group) / 2;
         var label = labelPrizeValue.Transform;
