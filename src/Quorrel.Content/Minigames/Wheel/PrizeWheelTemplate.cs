@@ -112,7 +112,10 @@ internal static class PrizeWheelTemplate
         if (!prizes)
             return slice.Add(new RouletteSlice { NormalColor = colours.Normal, CurrentColor = colours.Current, SelectedColor = colours.Selected });
 
-        var icon = slice.AddChild("SpritePrizeIcon").Add(new ToolkitSprite(sprites, "Benefit_coin") { SortingOrder = 5 });
+        // Each prize stands on a cream disc, so that a gold coin keeps its edge on a yellow slice as on any other.
+        var backdrop = slice.AddChild("PrizeBackdrop").Add(new ToolkitSprite(sprites, "prize-backdrop") { SortingOrder = 5 });
+        backdrop.Transform.LocalPosition = new Vector3(0, IconRadius, 0);
+        var icon = slice.AddChild("SpritePrizeIcon").Add(new ToolkitSprite(sprites, "Benefit_coin") { SortingOrder = 6 });
         icon.Transform.LocalPosition = new Vector3(0, IconRadius, 0);
         // The prize's amount stands between the hub and its icon and shrinks rather than run under the icon, also where the slice
         // lies on its side and the upright amount runs along it.
@@ -176,6 +179,7 @@ internal static class PrizeWheelTemplate
             Disc("rim", Radius + 24, "#2A1F66", "#FFC532"),
             Disc("hub", 64, "#FFC532", "#C98708"),
             Disc("knob", 14, "#FFF6E3", "#C98708"),
+            Disc("prize-backdrop", 50, "#FFF6E3", "#2A1F66"),
             FlipperArt(),
         };
         list.AddRange(PrizeIcons.Select(Icon));
