@@ -17,7 +17,10 @@ internal sealed class StoreContent : IContentModule
         Views.Register(CurrencyStoreViewTemplate.Build, closesOnOutsideTap: false);
         PackagedResources.Register(PurchaseFeedbackViewTemplate.WidgetPath, () => new Template("PurchaseFeedbackWidget", PurchaseFeedbackViewTemplate.BuildWidget));
         Views.Register(PurchaseFeedbackViewTemplate.Build, closesOnOutsideTap: false);
-        SystemPopupTemplates.Register<Quorrel.Store.PopupBoacompraWebview>(PopupWebviewTemplate.Build<Quorrel.Store.PopupBoacompraWebview>);
+        // The checkout's page is a dialog in the screen's middle, so the popup's close box stands at that dialog's corner rather
+        // than in the screen's.
+        SystemPopupTemplates.Register<Quorrel.Store.PopupBoacompraWebview>(
+            () => PopupWebviewTemplate.Build<Quorrel.Store.PopupBoacompraWebview>(new Vector2(410, WebCheckoutPageTemplate.CloseY)));
         PackagedResources.RegisterTemplate(WebCheckoutView.TemplatePath, WebCheckoutPageTemplate.Build);
         ItemStorePageTemplate.Register();
         SystemPopupTemplates.Register<Quorrel.Store.PopupStoreWebview>(() => PopupWebviewTemplate.Build<Quorrel.Store.PopupStoreWebview>(withClose: false));

@@ -6,6 +6,12 @@ namespace Quorrel.Content;
 /// <summary>The web checkout page: a cream sheet under the pack's banner with what it buys, its price, a note and the two answers.</summary>
 internal static class WebCheckoutPageTemplate
 {
+    /// <summary>
+    /// How high, from the screen's middle, the checkout popup's close box stands: at this page's sheet's upper corner, beside its
+    /// banner and just clear of the sheet, which the page draws over the popup.
+    /// </summary>
+    public const float CloseY = 336;
+
     public static SceneObject Build()
     {
         var banner = Kit.Banner(null, Tone.Reward);

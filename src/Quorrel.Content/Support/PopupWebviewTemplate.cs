@@ -9,13 +9,17 @@ internal static class PopupWebviewTemplate
 
     public static SceneObject Build<T>() where T : PopupWebview, new() => Build<T>(withClose: true);
 
-    public static SceneObject Build<T>(bool withClose) where T : PopupWebview, new()
+    public static SceneObject Build<T>(bool withClose) where T : PopupWebview, new() =>
+        Build<T>(withClose ? new Vector2(430, 830) : null);
+
+    /// <param name="close">Where the close button stands, from the popup's middle, where the popup has one.</param>
+    public static SceneObject Build<T>(Vector2? close) where T : PopupWebview, new()
     {
         var sheet = new SceneObject("Sheet");
         sheet.AddChild(PopupWebview.WidgetName).Add<WidgetWebview>();
-        if (withClose)
+        if (close is { } place)
         {
-            sheet.AddChild(LegacyKit.CloseButton(430, 830, PopupWebview.CloseButtonName).SceneObject);
+            sheet.AddChild(LegacyKit.CloseButton(place.X, place.Y, PopupWebview.CloseButtonName).SceneObject);
         }
 
         return SystemPopupTemplates.Root<T>(sheet);
