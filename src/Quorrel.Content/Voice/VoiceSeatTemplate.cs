@@ -40,9 +40,10 @@ internal static class VoiceSeatTemplate
             yellowBackground = Art.Sprite($"{SlabAtlas}/slab-yellow"),
             redBackground = Art.Sprite($"{SlabAtlas}/slab-red"),
         });
-        // On the portrait's outer corner, the inner one carries the pet's chip: out on the corner's diagonal as far as the window's
-        // edge and the board's foot let it, so that it covers the ring's edge and not the face.
-        var corner = Kit.Stack("MuteCorner", talking, button).Size(RingSize).At(mirrored ? Placement.TopRight : Placement.TopLeft, -24, -40);
+        // On the portrait's outer corner, the inner one carries the pet's chip: up the corner as far as the board's foot lets it, so
+        // that it covers the ring's edge and not the face, and no further out than the portrait, so that the button and its ring
+        // stand whole inside the window rather than cut by its edge.
+        var corner = Kit.Stack("MuteCorner", talking, button).Size(RingSize).At(mirrored ? Placement.TopRight : Placement.TopLeft, 0, -40);
 
         // The muted face is dimmed; the crossed microphone is the button's, which says it once.
         var mark = Kit.Disc("MutedVoice", Palette.Night.WithAlpha(0.62f)).Size(face);
