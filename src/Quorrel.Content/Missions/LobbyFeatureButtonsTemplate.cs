@@ -19,7 +19,8 @@ internal static class LobbyFeatureButtonsTemplate
         var number = Kit.Text("CurrentMilestone", TextStyle.Label).Tinted(Palette.Ink);
         var bar = Kit.ProgressBar("Bar", Palette.Gold, height: 30).Width(300);
         var value = Kit.Text("MilestoneValue", TextStyle.Caption with { Size = 24 }).Tinted(Color.White).Outlined(Tone.Reward.Edge);
-        var info = Kit.Row(Kit.Stack("Ticket", Kit.Icon(Art.Sprite("Missions/ticket"), 120), number.At(Placement.Center, -14, -4)).Size(120, 84),
+        // The season's level stands on a plain disc of the ticket, where the ticket's star would show under the figure.
+        var info = Kit.Row(Kit.Stack("Ticket", Kit.Icon(Art.Sprite("Missions/ticket-level"), 120), number.At(Placement.Center, -12, -4)).Size(120, 84),
                 Kit.Column(title.Width(300).Height(44), Kit.Stack("Meter", bar, value).Size(300, 36)).Gap(6))
             .Named("Info").Gap(Sizes.Tight).Fill(new Insets(Sizes.Gap, Sizes.Gap, 0, Sizes.SlabEdge));
         var soon = Kit.Row(Kit.Icon(Art.Sprite("Missions/ticket"), 100).Tinted(Tone.Disabled.Face),

@@ -140,7 +140,7 @@ internal sealed class DrawingPages : IGalleryPages
             new() { Text = Say("Scripts"), Alignment = RightToLeft ? TextAlignment.TopRight : TextAlignment.TopLeft, AutoSize = true },
             new() { Text = Say("Shrinks"), FontSize = 120, AutoSize = true },
             new() { Text = Say("RichText") },
-            new() { Text = $"مرحباً بك في اللعبة! لقد ربحت {LocalesExtensions.ToStringLocale(1250)} عملة مع Ana في هذه الجولة الطويلة", Alignment = TextAlignment.Right },
+            new() { Text = $"مرحباً بك في اللعبة! لقد ربحت {LocalesExtensions.ToStringLocale(1250)} عملة مع Ana في هذه الجولة الطويلة", Alignment = TextAlignment.Right, AutoSize = true },
             new() { Text = Say("Bidi") },
             new() { Text = Say("Nice") + " 🎲😀👍🏽❤️👨‍👩‍👧🇪🇸", FontSize = 72, OutlineColor = Color.Black },
             new() { Text = Say("BottomRight"), Font = FontFace.Regular, Alignment = TextAlignment.BottomRight },
