@@ -10,8 +10,8 @@ namespace Quorrel.Backend.Chat;
 
 /// <summary>
 /// The chat service of the lobby rooms: lists and history over REST, and joining, leaving and talking over the push socket. Every
-/// member of a room, the sender included, hears each join, leave and message of that room. A player sees and joins only the rooms
-/// open to his level, none while banned, and nobody hears a muted player.
+/// member of a room, the sender included, hears each join, leave and message of that room, but for the lines of a player he reported
+/// lately, which he neither hears nor reads in the room's pages. A player sees and joins only the rooms open to his level.
 /// </summary>
 internal sealed class ChatFeature(
     Database database, ChatMembers members, Accounts accounts, PushHub push, ChatModeration moderation, IZoneAccounts zoneAccounts,
@@ -68,11 +68,6 @@ internal sealed class ChatFeature(
     /// <summary>The rooms that the player may join, whether or not there is a place left.</summary>
     private IEnumerable<ChatRoomOffer> Open(long accountId)
     {
-        if (moderation.IsBanned(accountId))
-        {
-            return [];
-        }
-
         var level = zoneAccounts.Describe(accountId).Level;
         return catalogue.Rooms.Where(room => room.Admits(level));
     }
@@ -112,7 +107,7 @@ internal sealed class ChatFeature(
         // What cannot be shown as itself is taken out of the line (PlainText.Clean); a line of nothing else is not sent at all.
         if (request.RoomUid is not { } room || !members.IsIn(room, caller.AccountId) || request.Message is not { Value: { } sent } message
             || sent.Length > MaxMessageLength || PlainText.Clean(sent) is not { } value || !IsSmall(message.Meta)
-            || moderation.IsMuted(caller.AccountId) || !lines.TryTake(caller.AccountId))
+            || !lines.TryTake(caller.AccountId))
         {
             return;
         }
@@ -129,7 +124,8 @@ internal sealed class ChatFeature(
         ChatRetention.TrimRoom(database, room);
 
         var body = Heard(room, sender, new ChatLine(id, value, locale, message.Meta, sentAt));
-        var hearing = members.Of(room);
+        var deaf = moderation.NotHearing(sender.IdUser);
+        var hearing = members.Of(room).Where(member => !deaf.Contains(member.IdUser)).ToList();
         deliveries.Sent(hearing.Select(member => member.IdUser), sender.IdUser, value);
         foreach (var member in hearing)
         {
@@ -156,7 +152,9 @@ internal sealed class ChatFeature(
         var rows = database.Query(
             $"""
             SELECT seq, id, account_id, nickname, value, locale, meta, sent_at FROM chat_messages
-            WHERE room = {room} AND seq < {before} ORDER BY seq DESC LIMIT {size + 1}
+            WHERE room = {room} AND seq < {before} AND account_id NOT IN (
+                SELECT speaker_id FROM chat_unheard WHERE listener_id = {reader} AND until > {time.GetUtcNow()})
+            ORDER BY seq DESC LIMIT {size + 1}
             """,
             row => (Seq: row.Long("seq"), Sender: row.Long("account_id"), Value: row.Text("value"), Message: new Dictionary<string, object?>
             {

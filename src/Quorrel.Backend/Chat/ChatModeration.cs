@@ -1,37 +1,29 @@
 using System.Globalization;
 using Quorrel.Backend.Account;
+using Quorrel.Backend.Friends;
 
 namespace Quorrel.Backend.Chat;
 
-public enum ChatSanction
-{
-    None,
-
-    /// <summary>Can read, but nothing the player writes is heard.</summary>
-    Muted,
-
-    /// <summary>Kept out of the chat rooms, and muted.</summary>
-    Banned,
-}
-
 /// <summary>
-/// Keeps the players' reports of the chat and the sanctions they lead to. Whoever three different players report within a day is muted
-/// for an hour, and only reports made after a sanction count towards the next; whoever is muted a third time within a week is banned from the rooms for that week. A reporter counts once a day for
-/// each player, and never against himself. A report names only those whose lines in it the backend sent the reporter, and one from
-/// a player who has played no match is kept but weighs nothing, so that a few new accounts cannot silence anybody.
+/// Keeps the players' reports of the chat. A report sanctions nobody but its reporter: he no longer hears the players it names, for
+/// <see cref="UnheardLength"/>, in the rooms, at the tables and privately, while everybody else hears them as before. So no number of
+/// accounts that report a player can silence him for anyone but themselves. A report names only those whose lines in it the
+/// backend sent the reporter, and none of his friends, whose lines he may have quoted beside another's.
 /// </summary>
 [BackendService]
-public sealed class ChatModeration(Database database, Accounts accounts, ChatDeliveries deliveries, TimeProvider time)
+public sealed class ChatModeration(Database database, Accounts accounts, ChatDeliveries deliveries, FriendGraph friends, TimeProvider time)
 {
     public const int MaxComplaintLength = 180;
     public const int MaxChatLength = 16_000;
-    public const int ReportersForMute = 3;
-    public const int MutesForBan = 3;
     public static readonly TimeSpan ReportWindow = TimeSpan.FromDays(1);
-    public static readonly TimeSpan MuteLength = TimeSpan.FromHours(1);
-    public static readonly TimeSpan BanLength = TimeSpan.FromDays(7);
 
-    /// <summary>Keeps the report and the players it names, then sanctions those whom enough players have reported.</summary>
+    /// <summary>How long a reporter no longer hears a player he reported.</summary>
+    public static readonly TimeSpan UnheardLength = TimeSpan.FromDays(7);
+
+    /// <summary>How many players one reporter no longer hears at most, the newest reported; each new one lets go of the oldest past them.</summary>
+    public const int UnheardEach = 100;
+
+    /// <summary>Keeps the report and the players it names, whom its reporter no longer hears from now on.</summary>
     /// <param name="chat">Lines of "nickname:text", then after a rule of hyphens one "nickname=id" line for each player in them.</param>
     /// <returns>The report's number.</returns>
     /// <exception cref="ApiException">The complaint is empty or too long, or the chat is too long.</exception>
@@ -44,8 +36,8 @@ public sealed class ChatModeration(Database database, Accounts accounts, ChatDel
 
         var now = time.GetUtcNow();
         var quoted = QuotedIn(chat);
-        var reported = accounts.GamesOf(reporter).Played == 0 ? [] : ReportedIn(chat)
-            .Where(id => id != reporter && accounts.Find(id) is not null).Distinct()
+        var reported = ReportedIn(chat)
+            .Where(id => id != reporter && accounts.Find(id) is not null && !friends.AreFriends(reporter, id)).Distinct()
             .Where(id => WasSent(reporter, id, quoted, now)).ToList();
         long id = 0;
         database.Transaction(() =>
@@ -55,11 +47,7 @@ public sealed class ChatModeration(Database database, Accounts accounts, ChatDel
             foreach (var account in reported)
             {
                 database.Execute($"INSERT INTO chat_reported (report_id, account_id) VALUES ({id}, {account})");
-            }
-
-            foreach (var account in reported)
-            {
-                SanctionIfDue(account, now);
+                StopHearing(reporter, account, now);
             }
 
             ChatReportRetention.Trim(database, reporter, now);
@@ -67,18 +55,26 @@ public sealed class ChatModeration(Database database, Accounts accounts, ChatDel
         return id;
     }
 
-    public ChatSanction SanctionOf(long accountId)
+    /// <summary>Whether the listener hears what the speaker says: not while he has lately reported him.</summary>
+    public bool Hears(long listener, long speaker) => database.Number($"""
+        SELECT count(*) FROM chat_unheard WHERE listener_id = {listener} AND speaker_id = {speaker} AND until > {time.GetUtcNow()}
+        """) == 0;
+
+    /// <summary>Those who do not hear what the speaker says, as they reported him lately.</summary>
+    public HashSet<long> NotHearing(long speaker) => [.. database.Query(
+        $"SELECT listener_id FROM chat_unheard WHERE speaker_id = {speaker} AND until > {time.GetUtcNow()}", row => row.Long("listener_id"))];
+
+    private void StopHearing(long listener, long speaker, DateTimeOffset now)
     {
-        var now = time.GetUtcNow();
-        var kinds = database.Query($"SELECT kind FROM chat_sanctions WHERE account_id = {accountId} AND until > {now}", row => row.Text("kind"));
-        return kinds.Contains(nameof(ChatSanction.Banned)) ? ChatSanction.Banned
-            : kinds.Contains(nameof(ChatSanction.Muted)) ? ChatSanction.Muted
-            : ChatSanction.None;
+        database.Execute($"""
+            INSERT INTO chat_unheard (listener_id, speaker_id, until) VALUES ({listener}, {speaker}, {now + UnheardLength})
+            ON CONFLICT (listener_id, speaker_id) DO UPDATE SET until = excluded.until
+            """);
+        database.Execute($"""
+            DELETE FROM chat_unheard WHERE listener_id = {listener} AND (until <= {now} OR rowid IN (
+                SELECT rowid FROM chat_unheard WHERE listener_id = {listener} ORDER BY until DESC, rowid DESC LIMIT -1 OFFSET {UnheardEach}))
+            """);
     }
-
-    public bool IsMuted(long accountId) => SanctionOf(accountId) != ChatSanction.None;
-
-    public bool IsBanned(long accountId) => SanctionOf(accountId) == ChatSanction.Banned;
 
     /// <summary>Whether the backend sent the reporter a line of that player that the report quotes, in a room or privately.</summary>
     private bool WasSent(long reporter, long player, IReadOnlySet<ulong> quoted, DateTimeOffset now)
@@ -138,32 +134,5 @@ public sealed class ChatModeration(Database database, Accounts accounts, ChatDel
                 yield return id;
             }
         }
-    }
-
-    private void SanctionIfDue(long accountId, DateTimeOffset now)
-    {
-        if (IsMuted(accountId))
-        {
-            return;
-        }
-
-        var since = now - ReportWindow;
-        var reporters = database.Number($"""
-            SELECT count(DISTINCT r.reporter_id) FROM chat_reported p JOIN chat_reports r ON r.id = p.report_id
-            WHERE p.account_id = {accountId} AND r.created > {since}
-              AND r.created > coalesce((SELECT max(since) FROM chat_sanctions WHERE account_id = {accountId}), 0)
-            """) ?? 0;
-        if (reporters < ReportersForMute)
-        {
-            return;
-        }
-
-        var mutes = database.Number($"""
-            SELECT count(*) FROM chat_sanctions WHERE account_id = {accountId} AND kind = {nameof(ChatSanction.Muted)} AND since > {now - BanLength}
-            """) ?? 0;
-        var (kind, length) = mutes + 1 >= MutesForBan ? (ChatSanction.Banned, BanLength) : (ChatSanction.Muted, MuteLength);
-        database.Execute($"""
-            INSERT INTO chat_sanctions (account_id, kind, since, until) VALUES ({accountId}, {kind.ToString()}, {now}, {now + length})
-            """);
     }
 }

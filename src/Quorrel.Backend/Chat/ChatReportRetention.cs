@@ -15,7 +15,7 @@ internal static class ChatReportRetention
 
     public static readonly TimeSpan KeptFor = TimeSpan.FromDays(30);
 
-    /// <summary>Lets go of what a new report of the reporter has pushed past the bounds, and of sanctions long ended.</summary>
+    /// <summary>Lets go of what a new report of the reporter has pushed past the bounds.</summary>
     public static void Trim(Database database, long reporter, DateTimeOffset now)
     {
         database.Execute($"""
@@ -24,6 +24,5 @@ internal static class ChatReportRetention
             """);
         database.Execute($"DELETE FROM chat_reports WHERE id IN (SELECT id FROM chat_reports ORDER BY id DESC LIMIT -1 OFFSET {KeptInAll})");
         database.Execute($"DELETE FROM chat_reports WHERE created < {now - KeptFor}");
-        database.Execute($"DELETE FROM chat_sanctions WHERE until < {now - KeptFor}");
     }
 }

@@ -8,7 +8,8 @@ namespace Quorrel.Backend.Chat;
 
 /// <summary>
 /// The older chat over the game server. A public line goes to everybody in the sender's room, the sender included, so a match hears
-/// its quick messages and stickers; a private line goes to its two players only, is stored, and is refused across a ban. Each game
+/// its quick messages and stickers, but for those who reported the sender lately; a private line goes to its two players only, is
+/// stored, and is refused across a ban and to one who reported its sender lately. Each game
 /// says in which language its player reads the chat, and keeps a line in the sender's own words only when it is in that language:
 /// a sender whom nobody else at his table can read so is told.
 /// </summary>
@@ -52,10 +53,9 @@ internal sealed class GameServerChatFeature(
         var sent = request.Params.GetString(Commands.Lobby.MessageKeys.Text) ?? "";
         var locale = request.Params.GetString(Commands.Lobby.MessageKeys.Locale) ?? "";
         var meta = request.Params.GetObject(Commands.Lobby.MessageKeys.Meta);
-        // A muted player is not told: his words simply go nowhere. What cannot be shown as itself is taken out of the line, and a
-        // line of nothing else goes nowhere either.
+        // What cannot be shown as itself is taken out of the line, and a line of nothing else goes nowhere.
         if (sent.Length is 0 or > MaxLength || PlainText.Clean(sent) is not { } text || locale.Length > 8
-            || (meta?.ToJson().Length ?? 0) > MaxMetaLength || moderation.IsMuted(request.AccountId))
+            || (meta?.ToJson().Length ?? 0) > MaxMetaLength)
         {
             return;
         }
@@ -84,7 +84,9 @@ internal sealed class GameServerChatFeature(
             return;
         }
 
-        var members = room?.Members.ToList() ?? [];
+        // Those who reported the sender lately do not hear him; the others do, whatever the reports.
+        var deaf = moderation.NotHearing(request.AccountId);
+        var members = room?.Members.Where(member => !deaf.Contains(member.AccountId)).ToList() ?? [];
         deliveries.Sent(members.Select(member => member.AccountId), request.AccountId, text);
         foreach (var member in members)
         {
@@ -129,7 +131,7 @@ internal sealed class GameServerChatFeature(
 
     private void SendPrivately(long sender, long receiver, string text, WireObject? meta, WireObject line)
     {
-        if (receiver == sender || accounts.Find(receiver) is null || friends.EitherBanned(sender, receiver))
+        if (receiver == sender || accounts.Find(receiver) is null || friends.EitherBanned(sender, receiver) || !moderation.Hears(receiver, sender))
         {
             return;
         }

@@ -35,7 +35,7 @@ public static class StoreBounds
             with { InAll = "2,000 reports, the newest" },
         TableBound.Paced("chat_reported", "one for each player that a kept report names", "as long as its report")
             with { InAll = "the players named by the 2,000 reports kept" },
-        TableBound.Paced("chat_sanctions", "one while none holds", "30 days after it ends"),
+        TableBound.Rows("chat_unheard", Chat.ChatModeration.UnheardEach, "players he reported and no longer hears, the newest", "a week"),
 
         // The wallet and what is paid for.
         TableBound.One("balances", ["currency"], "one a currency", AccountsLife),

@@ -8,106 +8,79 @@ public class ChatModerationTests
 {
     private const string Rule = "\n----------------------------\n\n";
 
-    [Fact]
-    public async Task Three_players_reporting_what_the_player_said_to_them_mute_him_and_nobody_hears_him_until_the_hour_is_over()
+    /// <summary>
+    /// New accounts that each played a match sit in the lobby's room with a player and report his harmless line: each of them stops
+    /// hearing him, in the room and privately, and everybody else hears him as before, however many report him.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    public async Task Players_who_report_a_harmless_line_stop_hearing_him_themselves_and_everybody_else_still_hears_him(int reporting)
     {
         await using var table = await MatchTable.Open();
-        var (ana, bea, cai, dan) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
-        var moderation = table.Backend.Get<ChatModeration>();
-        HavePlayed(table, ana, bea, cai, dan);
-        dan.Send("lobby.message", new WireObject { ["m"] = "rude words", ["l"] = "en" });
-        dan.Send("lobby.message", new WireObject { ["m"] = "more rude words", ["l"] = "en", ["id"] = cai.Id });
-        table.RunUntil(() => Lines(ana).Count == 1 && Lines(bea).Count == 1 && Lines(cai).Count == 2);
-
-        // One reporter again and again, and a report of himself, count once or not at all.
-        Report(table, ana, $"Dan:rude words\n{Rule}Dan={dan.Id}\n");
-        Report(table, ana, $"Dan:rude words\n{Rule}Dan={dan.Id}\n");
-        Report(table, dan, $"Dan:rude words\n{Rule}Dan={dan.Id}\n");
-        Report(table, bea, $"Ana:hi\nDan:rude words\n{Rule}Ana={ana.Id}\nDan={dan.Id}\n");
-        Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
-
-        Report(table, cai, $"Dan:more rude words\n{Rule}Dan={dan.Id}\n");
-        Assert.Equal(ChatSanction.Muted, moderation.SanctionOf(dan.Id));
-        Assert.Equal(ChatSanction.None, moderation.SanctionOf(ana.Id));
-
-        dan.Send("lobby.message", new WireObject { ["m"] = "hello?", ["l"] = "en", ["id"] = ana.Id });
-        ana.Send("lobby.message", new WireObject { ["m"] = "hi Dan", ["l"] = "en", ["id"] = dan.Id });
-        table.RunUntil(() => Lines(dan).Count(line => line.GetArray("d")!.GetString(0) == "hi Dan") == 1);
-        Assert.DoesNotContain(Lines(ana), line => line.GetArray("d")!.GetString(0) == "hello?");
-
-        table.Backend.Time.Advance(ChatModeration.MuteLength + TimeSpan.FromMinutes(1));
-        Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
-    }
-
-    [Fact]
-    public async Task Reports_that_quote_what_the_player_never_said_or_come_from_accounts_that_played_no_match_mute_nobody()
-    {
-        await using var table = await MatchTable.Open();
-        var (ana, bea, cai, dan) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
-        var (eve, fay, gus) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
-        var moderation = table.Backend.Get<ChatModeration>();
-        HavePlayed(table, ana, bea, cai);
-
-        // Three players who have played, with a transcript of their own naming one who never spoke.
-        foreach (var reporter in new[] { ana, bea, cai })
-        {
-            Report(table, reporter, $"Dan:insults\n{Rule}Dan={dan.Id}\n");
-        }
-
-        Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
-
-        // Three new accounts, who were sent what they quote.
-        dan.Send("lobby.message", new WireObject { ["m"] = "good game", ["l"] = "en" });
-        foreach (var reporter in new[] { eve, fay, gus })
-        {
-            dan.Send("lobby.message", new WireObject { ["m"] = "good luck", ["l"] = "en", ["id"] = reporter.Id });
-        }
-
-        table.RunUntil(() => new[] { eve, fay, gus }.All(reporter => Lines(reporter).Count == 2));
-        foreach (var reporter in new[] { eve, fay, gus })
-        {
-            Report(table, reporter, $"Dan:good game\nDan:good luck\n{Rule}Dan={dan.Id}\n");
-        }
-
-        Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
-        dan.Send("lobby.message", new WireObject { ["m"] = "still here", ["l"] = "en", ["id"] = ana.Id });
-        table.RunUntil(() => Lines(ana).Exists(line => line.GetArray("d")!.GetString(0) == "still here"));
-    }
-
-    [Fact]
-    public async Task A_third_mute_within_a_week_bans_the_player_from_the_rooms_and_only_new_reports_count_towards_each_mute()
-    {
-        await using var table = await MatchTable.Open();
+        var (dan, ana) = (await table.AddPlayer(), await table.AddPlayer());
         var reporters = new List<WirePlayer>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < reporting; i++)
         {
             reporters.Add(await table.AddPlayer());
         }
 
-        var dan = await table.AddPlayer();
         HavePlayed(table, [.. reporters]);
-        var moderation = table.Backend.Get<ChatModeration>();
-        var chat = $"Dan:spam\n{Rule}Dan={dan.Id}\n";
-        for (var mute = 1; mute <= 3; mute++)
+        dan.Send("lobby.message", new WireObject { ["m"] = "good luck everyone", ["l"] = "en" });
+        table.RunUntil(() => reporters.Append(ana).All(player => Said(player, "good luck everyone") == 1));
+        foreach (var reporter in reporters)
         {
-            dan.Send("lobby.message", new WireObject { ["m"] = "spam", ["l"] = "en" });
-            table.RunUntil(() => reporters.All(reporter => Lines(reporter).Count == mute));
-            foreach (var reporter in reporters.SkipLast(1))
-            {
-                Report(table, reporter, chat);
-            }
-
-            Assert.Equal(ChatSanction.None, moderation.SanctionOf(dan.Id));
-            Report(table, reporters[^1], chat);
-            Assert.Equal(mute < 3 ? ChatSanction.Muted : ChatSanction.Banned, moderation.SanctionOf(dan.Id));
-            table.Backend.Time.Advance(ChatModeration.MuteLength + TimeSpan.FromMinutes(1));
+            Report(table, reporter, $"Dan:good luck everyone\n{Rule}Dan={dan.Id}\n");
         }
 
-        Assert.Equal(ChatSanction.Banned, moderation.SanctionOf(dan.Id));
-        Assert.Empty((await dan.Guest.Get("/zr-chat/rooms")).AsArray());
-        Assert.NotEmpty((await reporters[0].Guest.Get("/zr-chat/rooms")).AsArray());
-        var refused = await dan.Guest.Http.GetAsync("/zr-chat/rooms/lobby/messages");
-        Assert.Equal(System.Net.HttpStatusCode.NotFound, refused.StatusCode);
+        dan.Send("lobby.message", new WireObject { ["m"] = "still here", ["l"] = "en" });
+        dan.Send("lobby.message", new WireObject { ["m"] = "hi Ana", ["l"] = "en", ["id"] = ana.Id });
+        foreach (var reporter in reporters)
+        {
+            dan.Send("lobby.message", new WireObject { ["m"] = "hi there", ["l"] = "en", ["id"] = reporter.Id });
+        }
+
+        table.RunUntil(() => Said(ana, "still here") == 1 && Said(ana, "hi Ana") == 1 && Said(dan, "still here") == 1);
+        foreach (var reporter in reporters)
+        {
+            // Whatever the backend sent him before its answer has come by then.
+            table.Ask(reporter, "lobby.privateChat");
+            Assert.Equal((0, 0), (Said(reporter, "still here"), Said(reporter, "hi there")));
+        }
+
+        // The reporters still speak to him, and he hears them; nothing keeps him from the rooms.
+        reporters[0].Send("lobby.message", new WireObject { ["m"] = "sorry", ["l"] = "en", ["id"] = dan.Id });
+        table.RunUntil(() => Said(dan, "sorry") == 1);
+        Assert.NotEmpty((await dan.Guest.Get("/zr-chat/rooms")).AsArray());
+        Assert.Equal(reporting, table.Backend.Get<Quorrel.Backend.Storage.Database>().Number($"SELECT count(*) FROM chat_reported WHERE account_id = {dan.Id}"));
+
+        table.Backend.Time.Advance(ChatModeration.UnheardLength + TimeSpan.FromMinutes(1));
+        dan.Send("lobby.message", new WireObject { ["m"] = "back again", ["l"] = "en" });
+        table.RunUntil(() => reporters.All(reporter => Said(reporter, "back again") == 1));
+    }
+
+    [Fact]
+    public async Task A_report_stops_its_reporter_hearing_only_those_whose_lines_he_was_sent_and_none_of_his_friends()
+    {
+        await using var table = await MatchTable.Open();
+        var (ana, bea, cai, dan) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        var friends = table.Backend.Get<Quorrel.Backend.Friends.FriendGraph>();
+        friends.Ask(bea.Id, dan.Id);
+        friends.Answer(dan.Id, bea.Id, accept: true);
+
+        // A transcript of his own naming one who never said it, and the same line from a friend of the one who did.
+        Report(table, ana, $"Dan:insults\n{Rule}Dan={dan.Id}\n");
+        dan.Send("lobby.message", new WireObject { ["m"] = "good game", ["l"] = "en" });
+        table.RunUntil(() => new[] { ana, bea, cai }.All(player => Said(player, "good game") == 1));
+        Report(table, bea, $"Dan:good game\n{Rule}Dan={dan.Id}\n");
+        Report(table, cai, $"Ana:hi\nDan:good game\n{Rule}Ana={ana.Id}\nDan={dan.Id}\n");
+
+        var moderation = table.Backend.Get<ChatModeration>();
+        Assert.Equal((true, true, false, true), (moderation.Hears(ana.Id, dan.Id), moderation.Hears(bea.Id, dan.Id), moderation.Hears(cai.Id, dan.Id), moderation.Hears(cai.Id, ana.Id)));
+        dan.Send("lobby.message", new WireObject { ["m"] = "still here", ["l"] = "en" });
+        table.RunUntil(() => Said(ana, "still here") == 1 && Said(bea, "still here") == 1);
+        table.Ask(cai, "lobby.privateChat");
+        Assert.Equal(0, Said(cai, "still here"));
     }
 
     private static void HavePlayed(MatchTable table, params WirePlayer[] players)
@@ -162,6 +135,6 @@ public class ChatModerationTests
         Assert.True(table.Ask(bea, "lobby.report", new WireObject { ["m"] = "Spam", ["h"] = "Ana:x\n" }).ContainsKey("id"));
     }
 
-    private static List<WireObject> Lines(WirePlayer player) =>
-        [.. player.Heard.Where(heard => heard.Command == "lobby.message").Select(heard => heard.Params)];
+    private static int Said(WirePlayer player, string text) =>
+        player.Heard.Count(heard => heard.Command == "lobby.message" && heard.Params.GetArray("d")!.GetString(0) == text);
 }

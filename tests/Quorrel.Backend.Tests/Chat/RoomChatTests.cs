@@ -100,22 +100,16 @@ public sealed class RoomChatTests
     }
 
     [Fact]
-    public async Task A_room_line_counts_in_the_reports_of_those_who_heard_it_or_read_it_in_the_rooms_page_and_of_nobody_else()
+    public async Task A_room_line_counts_in_the_reports_of_those_who_heard_it_or_read_it_and_they_alone_stop_hearing_its_sender()
     {
         await using var backend = await TestBackend.Start();
         var (dan, ana, eve, bea, cai) = (await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest());
-        foreach (var reporter in new[] { ana, eve, bea, cai })
-        {
-            backend.Get<Quorrel.Backend.Account.Accounts>().RecordGame(reporter.Id, won: true);
-        }
-
         using var danSocket = await Join(backend, dan);
         using var anaSocket = await Join(backend, ana);
         using var eveSocket = await Join(backend, eve);
         await Say(backend, danSocket, "rude words");
         await bea.Get("/zr-chat/rooms/lobby/messages");
 
-        var moderation = backend.Get<Quorrel.Backend.Chat.ChatModeration>();
         async Task Report(TestGuest reporter)
         {
             using var zone = await reporter.EnterZone();
@@ -131,9 +125,18 @@ public sealed class RoomChatTests
             await Report(reporter);
         }
 
-        Assert.Equal(Quorrel.Backend.Chat.ChatSanction.None, moderation.SanctionOf(dan.Id));
-        await Report(eve);
-        Assert.Equal(Quorrel.Backend.Chat.ChatSanction.Muted, moderation.SanctionOf(dan.Id));
+        // Those who heard or read the line no longer hear him, live or in the room's pages; the one who was never sent it, and the
+        // one who did not report, still do.
+        var moderation = backend.Get<Quorrel.Backend.Chat.ChatModeration>();
+        Assert.Equal([false, false, true, true], new[] { ana, bea, cai, eve }.Select(reader => moderation.Hears(reader.Id, dan.Id)));
+        await Say(backend, danSocket, "more words");
+        var deliveries = backend.Get<Quorrel.Backend.Chat.ChatDeliveries>();
+        var more = new HashSet<ulong> { Quorrel.Backend.Chat.ChatDeliveries.Digest("more words") };
+        Assert.Equal((false, true), (deliveries.WasSent(ana.Id, dan.Id, more), deliveries.WasSent(eve.Id, dan.Id, more)));
+        async Task<List<string>> Page(TestGuest reader) =>
+            [.. (await reader.Get("/zr-chat/rooms/lobby/messages"))["results"]!.AsArray().Select(line => (string)line!["value"]!)];
+        Assert.DoesNotContain("more words", await Page(bea));
+        Assert.Equal(["more words", "rude words"], (await Page(eve)).Take(2));
     }
 
     private static async Task<ClientWebSocket> Join(TestBackend backend, TestGuest guest)
