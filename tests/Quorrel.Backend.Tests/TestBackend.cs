@@ -64,6 +64,34 @@ public sealed class TestBackend : IAsyncDisposable
         DefaultRequestHeaders = { Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token) },
     };
 
+    /// <summary>
+    /// A client whose connections come from <paramref name="from"/>, another loopback address than the backend's (127.0.0.2 and on),
+    /// each a network of its own to the backend's limits, as machines of other homes are.
+    /// </summary>
+    public HttpClient ClientFrom(System.Net.IPAddress from, string? token = null) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new System.Net.IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    })
+    {
+        BaseAddress = new Uri(Host.Url),
+        DefaultRequestHeaders = { Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token) },
+    };
+
     /// <summary>A new guest whose game asks in <paramref name="language"/> (an Accept-Language), from its session on.</summary>
     public async Task<TestGuest> SignInGuest(string? secret = null, string? language = null)
     {

@@ -17,7 +17,27 @@ public sealed class FriendGraph(Database database, TimeProvider time)
     /// </summary>
     public const int MaxWaiting = 100;
 
+    /// <summary>
+    /// How many of the requests waiting on one player may come from one network (as <see cref="Hosting.Networks"/> counts an
+    /// address), whichever way they came in: it takes twenty networks to fill his requests, so a crowd of accounts from a few
+    /// leaves room for everybody else.
+    /// </summary>
+    public const int NetworkShare = MaxWaiting / 20;
+
+    /// <summary>
+    /// How many of the requests that came in past <see cref="MaxWaiting"/> through one friend that their senders share with the
+    /// player may wait on him: one account he once accepted lets no crowd of its own friends fill that way in.
+    /// </summary>
+    public const int ViaShare = MaxWaiting / 10;
+
+    /// <summary>How long a sender whose request was turned down may not ask the same player again.</summary>
+    public static readonly TimeSpan DeclineLength = TimeSpan.FromDays(1);
+
+    /// <summary>How many of the requests a player turned down are remembered, the newest: see <see cref="DeclineLength"/>.</summary>
+    public const int DeclinesEach = 500;
+
     public const string TooManyWaiting = "That player has too many friend requests waiting; try again later.";
+    public const string DeclinedLately = "That player turned your request down; you may ask again tomorrow.";
     public const int MaxBans = 100;
 
     /// <summary>How many invitation links of one owner are kept, the newest: see <see cref="CreateLink"/>.</summary>
@@ -83,16 +103,22 @@ public sealed class FriendGraph(Database database, TimeProvider time)
         }
     }
 
-    public void Unfriend(long owner, long friend)
+    public void Unfriend(long owner, long friend) => database.Transaction(() =>
     {
         if (database.Execute($"DELETE FROM friends WHERE (owner_id = {owner} AND friend_id = {friend}) OR (owner_id = {friend} AND friend_id = {owner})") == 0)
         {
             throw ApiException.NotFound("That player is not a friend.");
         }
-    }
 
+        ForgetRequestsThrough(owner, friend);
+    });
+
+    /// <param name="from">
+    /// The network the request comes from, as <see cref="Hosting.Networks"/> counts it; none for one that the backend makes itself,
+    /// which counts against no network's share.
+    /// </param>
     /// <returns>True when the other had asked first, so that the two are friends now.</returns>
-    public bool Ask(long sender, long addressee) => database.Transaction(() =>
+    public bool Ask(long sender, long addressee, System.Net.IPAddress? from = null) => database.Transaction(() =>
     {
         if (sender == addressee)
         {
@@ -128,22 +154,50 @@ public sealed class FriendGraph(Database database, TimeProvider time)
 
         CheckRequestRoom(sender);
         CheckRoom(sender, addressee);
-        var waiting = database.Number($"SELECT count(*) FROM friend_requests WHERE addressee_id = {addressee}");
-        if (waiting >= MaxWaiting && (waiting >= 2 * MaxWaiting || !ShareAFriend(sender, addressee)))
+        var now = time.GetUtcNow();
+        if (database.Number($"SELECT count(*) FROM friend_declines WHERE sender_id = {sender} AND addressee_id = {addressee} AND until > {now}") > 0)
+        {
+            throw ApiException.Conflict(DeclinedLately);
+        }
+
+        var network = from is null ? "" : from.ToString();
+        if (network.Length > 0
+            && database.Number($"SELECT count(*) FROM friend_requests WHERE addressee_id = {addressee} AND network = {network}") >= NetworkShare)
         {
             throw ApiException.Conflict(TooManyWaiting);
         }
 
-        database.Execute($"INSERT INTO friend_requests (sender_id, addressee_id, sent_at) VALUES ({sender}, {addressee}, {time.GetUtcNow()})");
+        long? via = null;
+        if (database.Number($"SELECT count(*) FROM friend_requests WHERE addressee_id = {addressee} AND via IS NULL") >= MaxWaiting)
+        {
+            via = SharedFriendWithRoom(sender, addressee) ?? throw ApiException.Conflict(TooManyWaiting);
+        }
+
+        database.Execute($"""
+            INSERT INTO friend_requests (sender_id, addressee_id, sent_at, network, via) VALUES ({sender}, {addressee}, {now}, {network}, {via})
+            """);
         return false;
     });
 
-    private bool ShareAFriend(long a, long b) => database.Number($"""
-        SELECT count(*) FROM friends mine JOIN friends theirs ON theirs.friend_id = mine.friend_id
-        WHERE mine.owner_id = {a} AND theirs.owner_id = {b}
-        """) > 0;
+    /// <summary>
+    /// A friend whom the sender shares with the addressee and through whom fewer than <see cref="ViaShare"/> requests wait on him,
+    /// while fewer than <see cref="MaxWaiting"/> came in so; none when there is no such friend.
+    /// </summary>
+    private long? SharedFriendWithRoom(long sender, long addressee) =>
+        database.Number($"SELECT count(*) FROM friend_requests WHERE addressee_id = {addressee} AND via IS NOT NULL") >= MaxWaiting ? null
+        : database.Number($"""
+            SELECT mine.friend_id FROM friends mine JOIN friends theirs ON theirs.friend_id = mine.friend_id
+            WHERE mine.owner_id = {sender} AND theirs.owner_id = {addressee}
+              AND (SELECT count(*) FROM friend_requests WHERE addressee_id = {addressee} AND via = mine.friend_id) < {ViaShare}
+            ORDER BY mine.since LIMIT 1
+            """);
 
-    /// <summary>The addressee answers a request of the sender.</summary>
+    /// <summary>The requests that came to each of the two through the other go with their friendship.</summary>
+    private void ForgetRequestsThrough(long a, long b) => database.Execute($"""
+        DELETE FROM friend_requests WHERE (addressee_id = {a} AND via = {b}) OR (addressee_id = {b} AND via = {a})
+        """);
+
+    /// <summary>The addressee answers a request of the sender; one turned down keeps its sender from asking him again for a while.</summary>
     public void Answer(long addressee, long sender, bool accept) => database.Transaction(() =>
     {
         if (!HasRequest(sender, addressee))
@@ -158,7 +212,16 @@ public sealed class FriendGraph(Database database, TimeProvider time)
         }
         else
         {
+            var now = time.GetUtcNow();
             database.Execute($"DELETE FROM friend_requests WHERE sender_id = {sender} AND addressee_id = {addressee}");
+            database.Execute($"""
+                INSERT INTO friend_declines (sender_id, addressee_id, until) VALUES ({sender}, {addressee}, {now + DeclineLength})
+                ON CONFLICT (sender_id, addressee_id) DO UPDATE SET until = excluded.until
+                """);
+            database.Execute($"""
+                DELETE FROM friend_declines WHERE addressee_id = {addressee} AND (until <= {now} OR rowid IN (
+                    SELECT rowid FROM friend_declines WHERE addressee_id = {addressee} ORDER BY until DESC, rowid DESC LIMIT -1 OFFSET {DeclinesEach}))
+                """);
         }
     });
 
@@ -173,7 +236,7 @@ public sealed class FriendGraph(Database database, TimeProvider time)
         }
     }
 
-    /// <summary>Ends any friendship and request between the two.</summary>
+    /// <summary>Ends any friendship and request between the two, and the requests that came to either through the other.</summary>
     public void Ban(long owner, long banned) => database.Transaction(() =>
     {
         if (owner == banned)
@@ -204,6 +267,7 @@ public sealed class FriendGraph(Database database, TimeProvider time)
         database.Execute($"""
             DELETE FROM friend_requests WHERE (sender_id = {owner} AND addressee_id = {banned}) OR (sender_id = {banned} AND addressee_id = {owner})
             """);
+        ForgetRequestsThrough(owner, banned);
         database.Execute($"INSERT INTO friend_bans (owner_id, banned_id, since) VALUES ({owner}, {banned}, {time.GetUtcNow()})");
     });
 

@@ -36,7 +36,7 @@ internal sealed class FriendsFeature(
         web.MapDelete(WebRoutes.Web.UserFriendById, (Caller caller, long id) => Done(() => graph.Unfriend(caller.AccountId, id)));
 
         web.MapGet(WebRoutes.Web.UserFriendRequest, (Caller caller, [FromQuery(Name = WebRoutes.Web.FriendListQueryKeys.Type)] string? type) => Requests(caller.AccountId, type));
-        web.MapPost(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id) => SendRequest(caller.AccountId, id));
+        web.MapPost(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id, HttpContext context) => SendRequest(caller.AccountId, id, Networks.Of(context)));
         web.MapPut(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id, [FromQuery(Name = WebRoutes.Web.UserFriendRequestByIdQueryKeys.Accept)] bool accept) => AnswerRequest(caller.AccountId, id, accept));
         web.MapDelete(WebRoutes.Web.UserFriendRequestById, (Caller caller, long id) => Done(() => graph.Cancel(caller.AccountId, id)));
 
@@ -60,17 +60,17 @@ internal sealed class FriendsFeature(
         commands.OnLeft(player => TellFriends(player.AccountId, ServerEvents.Friend.Offline));
     }
 
-    private object SendRequest(long sender, long addressee)
+    private object SendRequest(long sender, long addressee, IPAddress from)
     {
         // A bot met at a table is asked as anybody is; it has nobody to tell.
         if (BotRoster.Find(addressee) is not null)
         {
-            graph.Ask(sender, addressee);
+            graph.Ask(sender, addressee, from);
             return Done();
         }
 
         Existing(addressee);
-        if (graph.Ask(sender, addressee))
+        if (graph.Ask(sender, addressee, from))
         {
             Push(addressee, ServerEvents.Friend.Accept, sender);
         }

@@ -60,7 +60,8 @@ public static class StoreBounds
 
         // Friends.
         TableBound.One("friends", ["friend_id"], "one a friend, 200 at most", AccountsLife),
-        TableBound.One("friend_requests", ["addressee_id"], "one a player asked, 100 at most, and 100 waiting on one player", "until it is answered"),
+        TableBound.One("friend_requests", ["addressee_id"], "one a player asked, 100 at most, and 200 waiting on one player, 5 of them from one network", "until it is answered"),
+        TableBound.Rows("friend_declines", Friends.FriendGraph.DeclinesEach, "requests he turned down, the newest", "a day"),
         TableBound.One("friend_bans", ["banned_id"], "one a player banned, 100 at most", AccountsLife),
         TableBound.One("friend_requests_to_bots", ["bot_id"], "one a bot asked", "until it is cancelled"),
         TableBound.One("friend_bans_of_bots", ["bot_id"], "one a bot muted", AccountsLife),

@@ -37,11 +37,10 @@ public class FriendsRoutesTests
         await using var backend = await TestBackend.Start();
         var (star, friend) = (await backend.SignInGuest(), await backend.SignInGuest());
         (await friend.Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
-        var strangers = new List<TestGuest>();
         for (var i = 0; i < FriendGraph.MaxWaiting - 1; i++)
         {
-            strangers.Add(await backend.SignInGuest());
-            (await strangers[^1].Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
+            using var asked = await Ask(backend, await backend.SignInGuest(), star, Network(i));
+            asked.EnsureSuccessStatusCode();
             backend.Time.Advance(TimeSpan.FromSeconds(1));
         }
 
@@ -62,22 +61,75 @@ public class FriendsRoutesTests
         (await (await backend.SignInGuest()).Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
     }
 
+    /// <summary>
+    /// Two hundred accounts of ten networks ask a player for friendship, and those he turns down ask again at once: each network
+    /// fills no more than its share of his requests, the ones turned down wait a day, and a friend from another network still asks.
+    /// </summary>
+    [Fact]
+    public async Task A_crowd_of_ten_networks_asking_again_when_turned_down_leaves_room_for_a_friend_of_another_network()
+    {
+        await using var backend = await TestBackend.Start();
+        var star = await backend.SignInGuest();
+        var crowd = new List<(TestGuest Guest, IPAddress From)>();
+        for (var i = 0; i < 200; i++)
+        {
+            crowd.Add((await backend.SignInGuest(), Network(i % 10)));
+        }
+
+        async Task<List<HttpStatusCode>> AllAsk()
+        {
+            var answers = new List<HttpStatusCode>();
+            foreach (var (guest, from) in crowd)
+            {
+                using var answer = await Ask(backend, guest, star, from);
+                answers.Add(answer.StatusCode);
+            }
+
+            return answers;
+        }
+
+        var first = await AllAsk();
+        Assert.Equal(10 * FriendGraph.NetworkShare, first.Count(status => status == HttpStatusCode.OK));
+        var waiting = backend.Get<FriendGraph>().RequestsOf(star.Id);
+        Assert.All(waiting.GroupBy(request => crowd.Find(each => each.Guest.Id == request.SenderId).From), network => Assert.Equal(FriendGraph.NetworkShare, network.Count()));
+
+        // He turns them all down; they ask again, and others of their networks take the places they left.
+        foreach (var request in waiting)
+        {
+            (await star.Http.PutAsync($"/web/user/friend/request/{request.SenderId}?accept=false", null)).EnsureSuccessStatusCode();
+        }
+
+        var again = await AllAsk();
+        var declined = waiting.Select(request => request.SenderId).ToHashSet();
+        Assert.All(crowd.Zip(again).Where(each => declined.Contains(each.First.Guest.Id)), each => Assert.Equal(HttpStatusCode.Conflict, each.Second));
+        Assert.Equal(10 * FriendGraph.NetworkShare, backend.Get<FriendGraph>().RequestsOf(star.Id).Count);
+
+        var friend = await backend.SignInGuest();
+        using var asked = await Ask(backend, friend, star, IPAddress.Parse("127.0.2.1"));
+        Assert.Equal(HttpStatusCode.OK, asked.StatusCode);
+        (await star.Http.PutAsync($"/web/user/friend/request/{friend.Id}?accept=true", null)).EnsureSuccessStatusCode();
+        Assert.True(backend.Get<FriendGraph>().AreFriends(star.Id, friend.Id));
+
+        // A day on, one turned down may ask again, once his network has room.
+        backend.Time.Advance(FriendGraph.DeclineLength + TimeSpan.FromMinutes(1));
+        var (turnedDown, network) = crowd.Find(each => each.Guest.Id == waiting[0].SenderId);
+        var neighbour = backend.Get<FriendGraph>().RequestsOf(star.Id).First(request => crowd.Exists(each => each.Guest.Id == request.SenderId && each.From.Equals(network)));
+        (await star.Http.PutAsync($"/web/user/friend/request/{neighbour.SenderId}?accept=false", null)).EnsureSuccessStatusCode();
+        using var anew = await Ask(backend, turnedDown, star, network);
+        Assert.Equal(HttpStatusCode.OK, anew.StatusCode);
+    }
+
     [Fact]
     public async Task A_friend_of_a_friend_still_reaches_a_player_whose_requests_strangers_filled()
     {
         await using var backend = await TestBackend.Start();
         var (star, pal, palsFriend) = (await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest());
-        async Task Befriend(TestGuest asker, TestGuest answerer)
-        {
-            (await asker.Http.PostAsync($"/web/user/friend/request/{answerer.Id}", null)).EnsureSuccessStatusCode();
-            (await answerer.Http.PutAsync($"/web/user/friend/request/{asker.Id}?accept=true", null)).EnsureSuccessStatusCode();
-        }
-
         await Befriend(pal, star);
         await Befriend(palsFriend, pal);
         for (var i = 0; i < FriendGraph.MaxWaiting; i++)
         {
-            (await (await backend.SignInGuest()).Http.PostAsync($"/web/user/friend/request/{star.Id}", null)).EnsureSuccessStatusCode();
+            using var asked = await Ask(backend, await backend.SignInGuest(), star, Network(i));
+            asked.EnsureSuccessStatusCode();
         }
 
         using var stranger = await (await backend.SignInGuest()).Http.PostAsync($"/web/user/friend/request/{star.Id}", null);
@@ -85,6 +137,42 @@ public class FriendsRoutesTests
 
         Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.OK), (stranger.StatusCode, known.StatusCode));
         Assert.Contains(backend.Get<FriendGraph>().RequestsOf(star.Id), request => request.SenderId == palsFriend.Id);
+    }
+
+    /// <summary>
+    /// One account that the player once accepted brings its own crowd of friends past the strangers' bound: no more than its share of
+    /// them wait on him, a friend of another of his friends still comes in, and his ban of that account sends its crowd away.
+    /// </summary>
+    [Fact]
+    public async Task One_account_he_accepted_brings_no_more_than_its_share_of_its_friends_and_his_ban_of_it_sends_them_away()
+    {
+        await using var backend = await TestBackend.Start();
+        var (star, puppet, pal, palsFriend) = (await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest(), await backend.SignInGuest());
+        var graph = backend.Get<FriendGraph>();
+        await Befriend(puppet, star);
+        await Befriend(pal, star);
+        await Befriend(palsFriend, pal);
+        for (var i = 0; i < FriendGraph.MaxWaiting; i++)
+        {
+            graph.Ask((await backend.SignInGuest()).Id, star.Id, Network(i));
+        }
+
+        var answers = new List<HttpStatusCode>();
+        for (var i = 0; i < 3 * FriendGraph.ViaShare; i++)
+        {
+            var crowd = await backend.SignInGuest();
+            await Befriend(crowd, puppet);
+            using var asked = await Ask(backend, crowd, star, Network(FriendGraph.MaxWaiting + i));
+            answers.Add(asked.StatusCode);
+        }
+
+        Assert.Equal(FriendGraph.ViaShare, answers.Count(status => status == HttpStatusCode.OK));
+        using var known = await palsFriend.Http.PostAsync($"/web/user/friend/request/{star.Id}", null);
+        Assert.Equal(HttpStatusCode.OK, known.StatusCode);
+
+        (await star.Http.PostAsync($"/web/user/friend/banned/{puppet.Id}", null)).EnsureSuccessStatusCode();
+        Assert.Equal(FriendGraph.MaxWaiting + 1, graph.RequestsOf(star.Id).Count(request => request.AddresseeId == star.Id));
+        Assert.Contains(graph.RequestsOf(star.Id), request => request.SenderId == palsFriend.Id);
     }
 
     [Theory]
@@ -217,6 +305,22 @@ public class FriendsRoutesTests
         Assert.Equal(HttpStatusCode.NotFound, await Send(ana, HttpMethod.Delete, $"/web/user/friend/banned/{bot.AccountId}"));
         Assert.Empty((await ana.Guest.Get("/web/user/friend/banned"))["values"]!.AsArray());
         await Call(ana, HttpMethod.Post, $"/web/user/friend/request/{bot.AccountId}");
+    }
+
+    /// <summary>A network of its own for each number: 127.0.1.1 on.</summary>
+    private static IPAddress Network(int number) => IPAddress.Parse($"127.0.{1 + number / 250}.{1 + number % 250}");
+
+    /// <summary>The guest asks the player for friendship from that network.</summary>
+    private static async Task<HttpResponseMessage> Ask(TestBackend backend, TestGuest guest, TestGuest player, IPAddress from)
+    {
+        using var http = backend.ClientFrom(from, guest.Token);
+        return await http.PostAsync($"/web/user/friend/request/{player.Id}", null);
+    }
+
+    private static async Task Befriend(TestGuest asker, TestGuest answerer)
+    {
+        (await asker.Http.PostAsync($"/web/user/friend/request/{answerer.Id}", null)).EnsureSuccessStatusCode();
+        (await answerer.Http.PutAsync($"/web/user/friend/request/{asker.Id}?accept=true", null)).EnsureSuccessStatusCode();
     }
 
     private static async Task Befriend(MatchTable table, WirePlayer a, WirePlayer b)

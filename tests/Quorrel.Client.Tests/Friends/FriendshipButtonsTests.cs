@@ -49,7 +49,7 @@ public class FriendshipButtonsTests
     }
 
     [GameFact]
-    public void A_request_the_other_player_turned_down_can_be_taken_back_and_sent_again()
+    public void A_request_the_other_player_turned_down_can_be_taken_back_and_is_refused_when_sent_again_the_same_day()
     {
         using var game = Game.Launch();
         var (ana, bea, add) = OnAStrangersProfile(game);
@@ -64,9 +64,12 @@ public class FriendshipButtonsTests
         game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToAddFriend);
         game.WaitUntilGone("GenericPopup");
 
+        // Asked again at once, she is not bothered: the request goes nowhere and the button still offers to ask.
         game.Tap("AddFriend");
-        game.RunUntil(() => add.CurrentState == AddFriendButtonState.ToCancelRequest);
-        Assert.Single(game.Backend.Get<FriendGraph>().RequestsOf(bea), request => request.SenderId == ana);
+        game.RunUntil(() => game.Forgive(FriendGraph.DeclinedLately) == 1);
+        game.Run(1);
+        Assert.Equal(AddFriendButtonState.ToAddFriend, add.CurrentState);
+        Assert.DoesNotContain(game.Backend.Get<FriendGraph>().RequestsOf(bea), request => request.SenderId == ana);
     }
 
     [GameFact]
