@@ -22,6 +22,7 @@ internal sealed class ChatFeature(
     public const int MaxMetaEntries = 8;
     public const int MaxMetaLength = 256;
     private const int MaxPageSize = 250;
+    public const string NetworkFull = "The room has no more seats for players of your network.";
 
     private readonly ChatCatalogue catalogue = ChatCatalogue.Load();
     private readonly RateLimit<long> lines = ChatLimits.RoomLines(time);
@@ -80,14 +81,15 @@ internal sealed class ChatFeature(
     {
         var room = Get(caller.AccountId, request.RoomUid ?? "");
         var member = new ChatMember(caller.AccountId, accounts.Get(caller.AccountId).Nickname);
-        if (members.Of(room.Id).Count >= room.LimitOfUsers && !members.IsIn(room.Id, caller.AccountId))
+        switch (members.Join(room.Id, member, room.LimitOfUsers, push.NetworkOf(caller.AccountId)))
         {
-            throw ApiException.Conflict("The room is full.");
-        }
-
-        if (members.Join(room.Id, member))
-        {
-            Tell(room.Id, RoomJoin, RoomEvent.Joined, member, except: caller.AccountId);
+            case ChatMembers.JoinResult.Full:
+                throw ApiException.Conflict("The room is full.");
+            case ChatMembers.JoinResult.NetworkFull:
+                throw ApiException.Conflict(NetworkFull);
+            case ChatMembers.JoinResult.Joined:
+                Tell(room.Id, RoomJoin, RoomEvent.Joined, member, except: caller.AccountId);
+                break;
         }
 
         return EventBody(RoomEvent.Joined, member, room.Id);

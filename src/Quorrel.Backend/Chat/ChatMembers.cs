@@ -1,32 +1,57 @@
+using System.Net;
+
 namespace Quorrel.Backend.Chat;
 
 public sealed record ChatMember(long IdUser, string Nickname);
 
-/// <summary>Who is in which chat room. Only a player with an open push socket can be in one, so this lives in memory.</summary>
+/// <summary>
+/// Who is in which chat room. Only a player with an open push socket can be in one, so this lives in memory. A room keeps a share of
+/// its seats for everybody else: one network (as <see cref="Hosting.Networks"/> counts the address of a member's push socket) holds
+/// no more than a tenth of them, so a crowd of accounts from one home cannot fill a room.
+/// </summary>
 [BackendService]
 public sealed class ChatMembers
 {
+    /// <summary>The part of a room's seats that the members of one network may hold at most: one in this many.</summary>
+    public const int SeatsPerNetworkShare = 10;
+
     private readonly Lock gate = new();
     [Bounded("the lobby rooms of the catalogue, and in each the players online in it")]
-    private readonly Dictionary<string, List<ChatMember>> byRoom = [];
+    private readonly Dictionary<string, List<Seat>> byRoom = [];
 
-    /// <returns>False when the player was in the room already.</returns>
-    public bool Join(string room, ChatMember member)
+    /// <summary>How many seats of a room of that many the members of one network may hold.</summary>
+    public static int SeatsPerNetwork(int limit) => Math.Max(1, limit / SeatsPerNetworkShare);
+
+    /// <summary>
+    /// Seats the player in the room, unless he is in it already, or it is full, or his network holds its share of it; a player of
+    /// no known network counts against no network's share.
+    /// </summary>
+    public JoinResult Join(string room, ChatMember member, int limit, IPAddress? network = null)
     {
         lock (gate)
         {
-            if (!byRoom.TryGetValue(room, out var members))
+            if (!byRoom.TryGetValue(room, out var seats))
             {
-                byRoom[room] = members = [];
+                byRoom[room] = seats = [];
             }
 
-            if (members.Exists(other => other.IdUser == member.IdUser))
+            if (seats.Exists(seat => seat.Member.IdUser == member.IdUser))
             {
-                return false;
+                return JoinResult.AlreadyIn;
             }
 
-            members.Add(member);
-            return true;
+            if (seats.Count >= limit)
+            {
+                return JoinResult.Full;
+            }
+
+            if (network is not null && seats.Count(seat => network.Equals(seat.Network)) >= SeatsPerNetwork(limit))
+            {
+                return JoinResult.NetworkFull;
+            }
+
+            seats.Add(new Seat(member, network));
+            return JoinResult.Joined;
         }
     }
 
@@ -35,13 +60,13 @@ public sealed class ChatMembers
     {
         lock (gate)
         {
-            if (byRoom.GetValueOrDefault(room) is not { } members || members.Find(member => member.IdUser == accountId) is not { } left)
+            if (byRoom.GetValueOrDefault(room) is not { } seats || seats.Find(seat => seat.Member.IdUser == accountId) is not { } left)
             {
                 return null;
             }
 
-            members.Remove(left);
-            return left;
+            seats.Remove(left);
+            return left.Member;
         }
     }
 
@@ -50,7 +75,7 @@ public sealed class ChatMembers
     {
         lock (gate)
         {
-            return [.. byRoom.Where(room => room.Value.RemoveAll(member => member.IdUser == accountId) > 0).Select(room => room.Key)];
+            return [.. byRoom.Where(room => room.Value.RemoveAll(seat => seat.Member.IdUser == accountId) > 0).Select(room => room.Key)];
         }
     }
 
@@ -60,7 +85,17 @@ public sealed class ChatMembers
     {
         lock (gate)
         {
-            return [.. byRoom.GetValueOrDefault(room) ?? []];
+            return [.. (byRoom.GetValueOrDefault(room) ?? []).Select(seat => seat.Member)];
         }
     }
+
+    public enum JoinResult
+    {
+        Joined,
+        AlreadyIn,
+        Full,
+        NetworkFull,
+    }
+
+    private sealed record Seat(ChatMember Member, IPAddress? Network);
 }

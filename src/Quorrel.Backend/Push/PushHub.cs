@@ -35,6 +35,10 @@ public sealed class PushHub(
     [Bounded(BoundedAttribute.Online)]
     private readonly Dictionary<long, PushConnection> connections = [];
 
+    /// <summary>The network each player's socket comes from, as <see cref="Networks"/> counts it.</summary>
+    [Bounded(BoundedAttribute.Online)]
+    private readonly Dictionary<long, IPAddress> networks = [];
+
     /// <summary>Every open socket, also one whose handshake is still under way and one that a newer socket of its player is closing.</summary>
     [Bounded(BoundedAttribute.Online)]
     private readonly ConcurrentDictionary<PushSlot, byte> open = new();
@@ -59,6 +63,15 @@ public sealed class PushHub(
 
     public bool IsConnected(long accountId) => Find(accountId) is not null;
 
+    /// <summary>The network that the player's socket comes from; none while he has no socket.</summary>
+    public IPAddress? NetworkOf(long accountId)
+    {
+        lock (gate)
+        {
+            return networks.GetValueOrDefault(accountId);
+        }
+    }
+
     /// <summary>Sends an event to a player; one who is not connected misses it.</summary>
     public void Send(long accountId, string handler, object body) => Send(Find(accountId), PushFrame.Create(handler, body));
 
@@ -80,7 +93,7 @@ public sealed class PushHub(
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             var opened = connection = new PushConnection(socket, options.PushDeadlines, time);
             slot.Fill(opened);
-            Attach(caller.AccountId, opened);
+            Attach(caller.AccountId, opened, slot.Address);
             foreach (var listener in listeners)
             {
                 listener.OnPushOpened(caller.AccountId);
@@ -151,12 +164,13 @@ public sealed class PushHub(
         }
     }
 
-    private void Attach(long accountId, PushConnection connection)
+    private void Attach(long accountId, PushConnection connection, IPAddress network)
     {
         lock (gate)
         {
             connections.GetValueOrDefault(accountId)?.Close(PushConnection.DuplicatedSession);
             connections[accountId] = connection;
+            networks[accountId] = network;
         }
     }
 
@@ -170,6 +184,7 @@ public sealed class PushHub(
             }
 
             connections.Remove(accountId);
+            networks.Remove(accountId);
         }
 
         if (lifetime.ApplicationStopping.IsCancellationRequested)

@@ -139,12 +139,48 @@ public sealed class RoomChatTests
         Assert.Equal(["more words", "rude words"], (await Page(eve)).Take(2));
     }
 
-    private static async Task<ClientWebSocket> Join(TestBackend backend, TestGuest guest)
+    /// <summary>
+    /// Two hundred accounts of one network, each on a push socket of its own, ask for the seats of a room of two hundred: they take
+    /// no more than the network's share, and a player of another network still finds a seat.
+    /// </summary>
+    [Fact]
+    public async Task Two_hundred_accounts_of_one_network_leave_a_rooms_seats_for_a_player_of_another()
+    {
+        await using var backend = await TestBackend.Start();
+        var crowd = System.Net.IPAddress.Parse("127.0.3.1");
+        var held = new List<IDisposable>();
+        try
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                var guest = await backend.SignInGuest();
+                var client = backend.ClientFrom(crowd);
+                var socket = new ClientWebSocket { Options = { Proxy = null } };
+                held.AddRange([socket, client]);
+                await socket.ConnectAsync(new Uri($"{backend.Host.Url.Replace("http", "ws")}/zr-push/connect?token={await PushHubTests.Access(guest)}"), client, default);
+                await Send(backend, socket, JoinFrame("tables"));
+            }
+
+            var members = backend.Get<Quorrel.Backend.Chat.ChatMembers>();
+            Assert.Equal(Quorrel.Backend.Chat.ChatMembers.SeatsPerNetwork(200), members.Of("tables").Count);
+            var player = await backend.SignInGuest();
+            using var own = await Join(backend, player, "tables");
+            Assert.True(members.IsIn("tables", player.Id));
+        }
+        finally
+        {
+            held.ForEach(each => each.Dispose());
+        }
+    }
+
+    private static async Task<ClientWebSocket> Join(TestBackend backend, TestGuest guest, string room = "lobby")
     {
         var socket = await PushHubTests.Connect(backend, await PushHubTests.Access(guest));
-        await Send(backend, socket, "{\"h\":\"chat.room_join\",\"ct\":\"application/json\",\"id\":\"j\"}\n{\"roomUid\":\"lobby\"}");
+        await Send(backend, socket, JoinFrame(room));
         return socket;
     }
+
+    private static string JoinFrame(string room) => "{\"h\":\"chat.room_join\",\"ct\":\"application/json\",\"id\":\"j\"}\n{\"roomUid\":\"" + room + "\"}";
 
     private static Task Say(TestBackend backend, WebSocket socket, string line) => Send(backend, socket,
         "{\"h\":\"chat.room_message\",\"ct\":\"application/json\"}\n"
