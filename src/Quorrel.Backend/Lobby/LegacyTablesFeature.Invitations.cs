@@ -21,8 +21,9 @@ internal sealed partial class LegacyTablesFeature
         OpenTable(request, new MatchTerms(GameOf(request), RoomFormat.Two, ChallengeBet) { BotFillSeconds = WaitSeconds }, pairs: false);
 
     /// <summary>
-    /// Sends the table to each online player named, no more than it has seats for, unless either has blocked the other. A player may
-    /// be asked again, and the newest table of the same inviter is the one that counts.
+    /// Sends the table to each online player named, no more than it has seats for, unless either has blocked the other or the
+    /// player has been sent as many invitations of late as <see cref="ChallengePace"/> lets reach him. A player may be asked again,
+    /// and the newest table of the same inviter is the one that counts.
     /// </summary>
     private void Invite(CommandRequest request, MatchRoom table)
     {
@@ -38,7 +39,8 @@ internal sealed partial class LegacyTablesFeature
         {
             var invitee = zone.Players.FirstOrDefault(player =>
                 player.AccountId != request.AccountId && accounts.Describe(player.AccountId).Nickname == name);
-            if (invitee is null || friends.EitherBanned(request.AccountId, invitee.AccountId))
+            if (invitee is null || friends.EitherBanned(request.AccountId, invitee.AccountId)
+                || !pace.TryTake(invitee.AccountId, request.AccountId, request.Player.From))
                 continue;
             invitations[(invitee.AccountId, inviter.Nickname)] = table.Id;
             invitee.Send(Commands.Room.Invite, new WireObject

@@ -13,7 +13,7 @@ namespace Quorrel.Backend.Lobby;
 /// </summary>
 internal sealed partial class LegacyTablesFeature(
     MatchHall hall, Zone zone, IZoneAccounts accounts, Friends.FriendGraph friends, LegacyItems options, Account.Tokens tokens,
-    RoomCatalogue catalogue)
+    RoomCatalogue catalogue, ChallengePace pace)
     : BackendFeature
 {
     public const string Group = "game";

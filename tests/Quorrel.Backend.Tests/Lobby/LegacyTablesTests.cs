@@ -286,6 +286,48 @@ public sealed class LegacyTablesTests
         Assert.True(match.IsSeating);
     }
 
+    /// <summary>
+    /// One account challenges a player by his name, leaves the table and challenges again, three hundred times in twenty seconds:
+    /// a few of them reach him, and a friend's challenge after them still does.
+    /// </summary>
+    [Fact]
+    public async Task Three_hundred_challenges_in_twenty_seconds_from_one_account_reach_their_player_a_few_times()
+    {
+        await using var table = await MatchTable.Open();
+        var (pest, player, friend) = (await table.AddPlayer(), await table.AddPlayer(), await table.AddPlayer());
+        var name = table.Backend.Get<Quorrel.Backend.Realtime.IZoneAccounts>().Describe(player.Id).Nickname;
+        int Reached() => player.Heard.Count(heard => heard.Command == "room.invite");
+        for (var i = 0; i < 300; i++)
+        {
+            table.Ask(pest, "room.invite", new WireObject { ["guest"] = true, ["invitees"] = new[] { name } });
+            table.Ask(pest, "room.lobby");
+            table.Backend.Time.Advance(TimeSpan.FromSeconds(20.0 / 300));
+        }
+
+        table.Settle();
+        Assert.Equal(ChallengePace.PerInviter, Reached());
+        table.Ask(friend, "room.invite", new WireObject { ["guest"] = true, ["invitees"] = new[] { name } });
+        table.RunUntil(() => Reached() == ChallengePace.PerInviter + 1);
+        Assert.Equal(table.Backend.Get<Quorrel.Backend.Realtime.IZoneAccounts>().Describe(friend.Id).Nickname, player.Heard.FindLast(heard => heard.Command == "room.invite").Params.GetString("inviter"));
+    }
+
+    /// <summary>What reaches one player within a minute: a few from each inviter, a few more from one network, some more in all.</summary>
+    [Fact]
+    public void The_invitations_that_reach_a_player_keep_a_share_for_those_who_are_not_one_networks_crowd()
+    {
+        var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
+        var pace = new ChallengePace(time);
+        var (crowd, home, away) = (System.Net.IPAddress.Parse("10.0.0.1"), System.Net.IPAddress.Parse("10.0.0.2"), System.Net.IPAddress.Parse("10.0.0.3"));
+        var fromCrowd = Enumerable.Range(100, 50).Count(inviter => pace.TryTake(1, inviter, crowd));
+        var fromHome = Enumerable.Range(200, 3).Count(inviter => pace.TryTake(1, inviter, home));
+        var fromAway = Enumerable.Range(300, 5).Count(inviter => pace.TryTake(1, inviter, away));
+        Assert.Equal((ChallengePace.PerNetwork, 3, ChallengePace.InAll - ChallengePace.PerNetwork - 3), (fromCrowd, fromHome, fromAway));
+        Assert.True(pace.TryTake(2, 100, crowd));
+
+        time.Advance(ChallengePace.Window);
+        Assert.True(pace.TryTake(1, 100, crowd));
+    }
+
     private static long StartingCoins => Wallet.StartingBalances.Single(money => money.Currency == Currency.Coins).Amount;
 
     private static List<ServerRoom> Subscribe(MatchTable table, WirePlayer player)
