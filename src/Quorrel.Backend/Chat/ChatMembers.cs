@@ -26,7 +26,7 @@ public sealed class ChatMembers
     /// Seats the player in the room, unless he is in it already, or it is full, or his network holds its share of it; a player of
     /// no known network counts against no network's share.
     /// </summary>
-    public JoinResult Join(string room, ChatMember member, int limit, IPAddress? network = null)
+    public JoinResult Join(string room, ChatMember member, int limit = int.MaxValue, IPAddress? network = null)
     {
         lock (gate)
         {

@@ -28,6 +28,12 @@ public abstract class BaseLobbyScene : SceneSprite2d
     private ToolkitText? labelNumPlayers;
     private ToolkitText? labelNumGames;
 
+    /// <summary>How many invitations have come, which numbers the tag of each one's popup.</summary>
+    private int invitationsReceived;
+
+    /// <summary>The tag of the invitation's popup last shown, which the next one closes.</summary>
+    private string? invitationShown;
+
     public string GameSceneName { get; protected set; } = "GameScene";
 
     public string TabletGameSceneName { get; protected set; } = "GameScene";
@@ -186,15 +192,21 @@ public abstract class BaseLobbyScene : SceneSprite2d
         var text = int.TryParse(players, NumberStyles.None, CultureInfo.InvariantCulture, out var seats)
             ? Locales.GetCounted(InvitationKey, seats, inviter, seats.ToStringLocale(), coins)
             : Locales.Get(InvitationKey, inviter, players, coins);
+        var tag = InvitationTag + (++invitationsReceived).ToString(CultureInfo.InvariantCulture);
         OpenPopup<PopupGeneric>(popup =>
         {
+            // One invitation is on the screen at a time: the newest takes the place of the one shown, which goes unanswered, as it
+            // would had the player let it be.
+            if (invitationShown is { } shown)
+                ClosePopup<PopupGeneric>(shown);
+            invitationShown = tag;
             popup.Init(Locales.Get("PopupGeneric.ChallengeReceiveTitle"), text, 2);
 
             // These replace the popup's own closing: an accepted invitation stays on screen until the match takes over.
             popup.buttonAccept?.OnTouched = _ => AnswerInvitation(parameters, inviter);
             popup.buttonCancel?.OnTouched = _ => RefuseInvitation(popup, inviter);
             popup.buttonClose?.OnTouched = _ => RefuseInvitation(popup, inviter);
-        });
+        }, popupTag: tag);
     }
 
     public virtual void OnReceivedChangeServer(IServerCommand command)
@@ -255,6 +267,7 @@ public abstract class BaseLobbyScene : SceneSprite2d
     private const string PlayersCaptionKey = "LegacyLobby.Players";
 
     private const string InvitationKey = "PopupGeneric.ChallengeReceiveDesc";
+    private const string InvitationTag = "invitation";
     private const string TableCaptionKey = "LegacyLobby.Table";
     private const string TablesCaptionKeyBase = "LegacyLobby.Tables";
 }
