@@ -36,6 +36,55 @@ public sealed class LobbyChatJourneyTests
         Assert.DoesNotContain("hello", SceneObject.FindFirst<WidgetChat>()!.GetComponentInChildren<TextField>()!.GetText(), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A player reports the older lobby's chat, by the taps the report takes, after another player's harmless line: the other's new
+    /// lines no longer reach the reporter's chat, while the other still speaks and reads his own line.
+    /// </summary>
+    [GameFact]
+    public void A_player_who_reports_the_chat_no_longer_sees_the_new_lines_of_the_one_he_reported()
+    {
+        using var game = Game.Launch();
+        var guest = game.LaunchGuest();
+        guest.Do(LegacyLobbyJourneyTests.EnterOlderLobby);
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        static void Say(Game player, string line)
+        {
+            player.Tap("ChatInputField");
+            player.Type(line);
+            player.Press(Key.Enter);
+        }
+
+        static bool Heard(Game player, string line) => SceneObject.FindAll<WidgetChat>()
+            .Any(chat => chat.CachedMessages.Any(heard => heard.Message == line));
+        game.Tap("ChatRollButton");
+        game.Run(30);
+        guest.Do(other =>
+        {
+            other.Tap("ChatRollButton");
+            other.Run(30);
+            Say(other, "good luck everyone");
+        });
+        game.RunUntil(() => Heard(game, "good luck everyone"));
+
+        game.Tap("ReportButton");
+        game.RunUntil(() => game.IsShown("ButtonReport"));
+        game.Run(2);
+        game.Tap("ButtonReport");
+        game.RunUntil(() => game.IsShown("ButtonYes") && Quorrel.UI.Popup.FindPopups<PopupReportChat>() is [{ IsOpening: false }]);
+        game.Tap("TextField");
+        game.Type("Rude");
+        game.Tap("ButtonYes");
+        game.RunUntil(() => game.IsShown("PopupError") && game.TextOf("PopupError/LabelText") == Locales.Get("PopupReportChat.success"));
+
+        guest.Do(other =>
+        {
+            Say(other, "still here");
+            other.RunUntil(() => Heard(other, "still here"));
+        });
+        game.Run(5);
+        Assert.False(Heard(game, "still here"));
+    }
+
     [GameFact]
     public void The_chat_bars_field_stays_where_it_is_drawn_when_it_takes_the_keys_with_no_keyboard_on_screen()
     {
