@@ -68,25 +68,7 @@ public sealed class TestBackend : IAsyncDisposable
     /// A client whose connections come from <paramref name="from"/>, another loopback address than the backend's (127.0.0.2 and on),
     /// each a network of its own to the backend's limits, as machines of other homes are.
     /// </summary>
-    public HttpClient ClientFrom(System.Net.IPAddress from, string? token = null) => new(new SocketsHttpHandler
-    {
-        UseProxy = false,
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp) { NoDelay = true };
-            try
-            {
-                socket.Bind(new System.Net.IPEndPoint(from, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        },
-    })
+    public HttpClient ClientFrom(System.Net.IPAddress from, string? token = null) => new(Quorrel.Testing.LocalAddresses.From(from))
     {
         BaseAddress = new Uri(Host.Url),
         DefaultRequestHeaders = { Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token) },

@@ -144,25 +144,7 @@ public sealed class BackendCrashTests : IDisposable
         {
             secret ??= System.Security.Cryptography.RandomNumberGenerator.GetHexString(40);
             var from = System.Net.IPAddress.Parse($"127.0.{1 + (Interlocked.Increment(ref signedIn) / 250 % 250)}.{1 + (signedIn % 250)}");
-            var http = new HttpClient(new SocketsHttpHandler
-            {
-                UseProxy = false,
-                ConnectCallback = async (context, cancel) =>
-                {
-                    var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
-                    try
-                    {
-                        socket.Bind(new System.Net.IPEndPoint(from, 0));
-                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                        return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
-                    }
-                    catch
-                    {
-                        socket.Dispose();
-                        throw;
-                    }
-                },
-            }) { BaseAddress = new Uri(url) };
+            var http = new HttpClient(LocalAddresses.From(from)) { BaseAddress = new Uri(url) };
             var form = new MultipartFormDataContent { { new StringContent(secret), "secret" } };
             var token = (string)(await Read(http.PostAsync("/web/login/guest/token", form)))["authToken"]!;
             http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);

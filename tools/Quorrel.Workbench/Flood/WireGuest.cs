@@ -22,6 +22,7 @@ internal sealed class WireGuest : IDisposable
     private readonly Lock pumping = new();
     private readonly GameServerClient client = new(TimeProvider.System);
     private readonly Dictionary<string, int> linesHeard = [];
+    private readonly Dictionary<string, int> commandsHeard = [];
     private Timer? keepAlive;
 
     private WireGuest(HttpClient http, long id, string password)
@@ -38,6 +39,11 @@ internal sealed class WireGuest : IDisposable
                     {
                         linesHeard[line] = linesHeard.GetValueOrDefault(line) + 1;
                     }
+
+                    if (heard.Type == ServerEventType.ExtensionResponse && heard.Params["cmd"] is string command)
+                    {
+                        commandsHeard[command] = commandsHeard.GetValueOrDefault(command) + 1;
+                    }
                 }
             });
         }
@@ -50,29 +56,7 @@ internal sealed class WireGuest : IDisposable
     private string Password { get; }
 
     /// <summary>A web client whose connections come from <paramref name="from"/>, a loopback address of its own if given.</summary>
-    public static HttpClient Anonymous(string url, IPAddress? from = null) => new(new SocketsHttpHandler
-    {
-        UseProxy = false,
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            try
-            {
-                if (from is not null)
-                {
-                    socket.Bind(new IPEndPoint(from, 0));
-                }
-
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        },
-    }) { BaseAddress = new Uri(url) };
+    public static HttpClient Anonymous(string url, IPAddress? from = null) => new(Quorrel.Testing.LocalAddresses.From(from)) { BaseAddress = new Uri(url) };
 
     /// <summary>A new guest's web session, from that address: null when the backend refuses to open another account from there.</summary>
     public static async Task<(HttpClient Http, long Id, string Password)?> OpenAccount(string url, IPAddress? from = null)
@@ -152,6 +136,16 @@ internal sealed class WireGuest : IDisposable
         lock (gate)
         {
             return linesHeard.GetValueOrDefault(text);
+        }
+    }
+
+    /// <summary>How many times the server has sent this command or its answer so far, taking in what has arrived meanwhile.</summary>
+    public int TimesSent(string command)
+    {
+        Pump();
+        lock (gate)
+        {
+            return commandsHeard.GetValueOrDefault(command);
         }
     }
 
