@@ -83,7 +83,7 @@ internal static partial class FloodCommand
         kind.AcceptOnlyFromAmong(names);
         var list = new Option<bool>("--list")
         {
-            Description = $"Print the kinds' names, one a line, and flood nothing; a kind that comes from one IPv6 network is followed by that network ({HomeNetwork}).",
+            Description = $"Print the kinds' names, one a line, and flood nothing; a kind that comes from IPv6 networks is followed by them ({HomeNetwork} for one).",
         };
         var url = new Option<string>("--url") { Description = "The backend's address.", DefaultValueFactory = _ => "http://127.0.0.1:7350" };
         var count = new Option<int?>("--count")
@@ -103,7 +103,7 @@ internal static partial class FloodCommand
         {
             if (parsed.GetValue(list))
             {
-                Array.ForEach([.. FloodKind.All.Select(kind => kind.OverIPv6 ? $"{kind.Name} {HomeNetwork}" : kind.Name)], Console.WriteLine);
+                Array.ForEach([.. FloodKind.All.Select(kind => kind.OverIPv6 ? $"{kind.Name} {kind.Networks ?? HomeNetwork}" : kind.Name)], Console.WriteLine);
                 return 0;
             }
 

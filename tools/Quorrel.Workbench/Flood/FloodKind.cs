@@ -31,6 +31,12 @@ internal sealed record FloodKind(string Name, string Description, Func<Flood, Ta
     /// </summary>
     public bool OverIPv6 { get; init; }
 
+    /// <summary>
+    /// The IPv6 networks that a kind <see cref="OverIPv6"/> comes from, written as <c>ip</c> takes them, when they are more than
+    /// <see cref="FloodCommand.HomeNetwork"/>: a prefix shorter than 64 bits holds as many networks of 64 bits as it leaves bits.
+    /// </summary>
+    public string? Networks { get; init; }
+
     /// <summary>What the flood counts once the player is done and the flood has ended, if anything.</summary>
     public Action<Flood>? Afterwards { get; init; }
 
