@@ -29,9 +29,9 @@ internal static partial class FloodCommand
 
     /// <summary>
     /// Opens that many accounts, shared among the ten homes, each from a machine of its own; then, until the player is done, every
-    /// account asks the friend, and the friend turns down every request that waits on him, over and over. After the first round a
-    /// friend of another network (the loopback's) asks him and is accepted. Counts the answers, the most requests that waited on him
-    /// at once, and the friend's answer.
+    /// account asks the friend, and the friend, once a second as a player who taps through them might, turns down every request that
+    /// waits on him, over and over. After the first round a friend of another network (the loopback's) asks him and is accepted.
+    /// Counts the answers, the most requests that waited on him at once, and the friend's answer.
     /// </summary>
     private static async Task AskFriendInCrowds(Flood flood)
     {
@@ -71,6 +71,8 @@ internal static partial class FloodCommand
                     using var declined = await flood.Friend.Http.PutAsync(
                         WireGuest.Web(WebRoutes.Web.UserFriendRequest) + $"/{sender}?{WebRoutes.Web.UserFriendRequestByIdQueryKeys.Accept}=false", null, flood.Stop);
                 }
+
+                await Task.Delay(TimeSpan.FromSeconds(1), flood.Stop);
             }
         }
         catch (OperationCanceledException)
@@ -105,11 +107,16 @@ internal static partial class FloodCommand
         flood.Figures["crowd_other_network_befriended"] = accepted.IsSuccessStatusCode ? 1 : 0;
     }
 
-    /// <summary>The senders of the requests that wait on the player.</summary>
+    /// <summary>The senders of the requests that wait on the player; none while the backend asks him to slow down.</summary>
     private static async Task<List<long>> WaitingOn(WireGuest player)
     {
-        var page = JsonNode.Parse(await player.Http.GetStringAsync(
-            WireGuest.Web(WebRoutes.Web.UserFriendRequest) + $"?{WebRoutes.Web.FriendListQueryKeys.Type}=received"))!;
+        using var answer = await player.Http.GetAsync(WireGuest.Web(WebRoutes.Web.UserFriendRequest) + $"?{WebRoutes.Web.FriendListQueryKeys.Type}=received");
+        if (!answer.IsSuccessStatusCode)
+        {
+            return [];
+        }
+
+        var page = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
         return [.. page[WebRoutes.Web.FriendPageKeys.Values]!.AsArray().Select(request => (long)request![WebRoutes.Web.FriendRequestKeys.Friend]![WebRoutes.Web.UserKeys.Id]!)];
     }
 }
