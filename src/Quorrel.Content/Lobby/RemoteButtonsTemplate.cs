@@ -12,7 +12,7 @@ internal static class RemoteButtonsTemplate
     // Three tiles share the foot between the friends button and the daily bonus; the mode list's dots stand above them.
     private const float TileHeight = 164;
     // The words keep a margin inside the slab, as a button's do, rather than run to its edges.
-    private const float TileInset = 14;
+    private const float TileInset = 8;
     // Room for two lines at the smallest caption size, under an icon a little smaller than a wide button's.
     private const float TileCaptionHeight = 76;
     private const float TileIconSize = 60;
