@@ -13,6 +13,9 @@ public sealed class Tokens(Database database, TimeProvider time)
 {
     public const int KeptPerAccountAndKind = 16;
 
+    /// <summary>How much of a used token's life may pass before using it writes its new end; a login token lives 90 days.</summary>
+    private static readonly TimeSpan RenewedEvery = TimeSpan.FromDays(1);
+
     public static TimeSpan LifetimeOf(TokenKind kind) => kind switch
     {
         TokenKind.Login => TimeSpan.FromDays(90),
@@ -38,12 +41,23 @@ public sealed class Tokens(Database database, TimeProvider time)
         return token;
     }
 
-    /// <summary>Using a token renews it, so that none expires under a player who is playing.</summary>
-    public long? FindOwner(TokenKind kind, string token) => database.Number($"""
-        UPDATE tokens SET expires_at = {time.GetUtcNow() + LifetimeOf(kind)}
-        WHERE hash = {Secrets.Hash(token)} AND kind = {kind} AND expires_at > {time.GetUtcNow()}
-        RETURNING account_id
-        """);
+    /// <summary>
+    /// Using a token renews it, so that none expires under a player who is playing. It is written again only once a day of its life
+    /// has passed since, so that the calls a player makes (and those a script makes, refused or not) read the store and write nothing.
+    /// </summary>
+    public long? FindOwner(TokenKind kind, string token)
+    {
+        var now = time.GetUtcNow();
+        var renewed = now + LifetimeOf(kind);
+        var hash = Secrets.Hash(token);
+        var owner = database.Number($"SELECT account_id FROM tokens WHERE hash = {hash} AND kind = {kind} AND expires_at > {now}");
+        if (owner is not null)
+        {
+            database.Execute($"UPDATE tokens SET expires_at = {renewed} WHERE hash = {hash} AND kind = {kind} AND expires_at < {renewed - RenewedEvery}");
+        }
+
+        return owner;
+    }
 
     /// <summary>Finds the owner and spends the token.</summary>
     public long? Redeem(TokenKind kind, string token) => database.Number($"""

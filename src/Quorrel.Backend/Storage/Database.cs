@@ -2,16 +2,33 @@ using Microsoft.Data.Sqlite;
 
 namespace Quorrel.Backend.Storage;
 
-/// <summary>The backend's one SQLite connection. Any thread may call it; callers take turns.</summary>
+/// <summary>
+/// The backend's one SQLite connection. Any thread may call it; callers take turns. Its write-ahead log is kept within bounds: it is
+/// folded into the store every <see cref="LogPages"/> pages written, cut back to <see cref="LogBound"/> bytes as it starts again,
+/// and folded and emptied whenever writes pause for a second, so that a burst of writes leaves no large file behind.
+/// </summary>
 public sealed class Database : IDisposable
 {
     private const string FileName = "backend.db";
+
+    /// <summary>Pages of 4 KB that the log takes before SQLite folds it into the store, its own default.</summary>
+    public const int LogPages = 1000;
+
+    /// <summary>What the log's file is cut back to, at most, once it has been folded into the store.</summary>
+    public const long LogBound = 4 * 1024 * 1024;
+
+    /// <summary>How often the log is looked at, and how long writes must have paused before it is folded and emptied.</summary>
+    private static readonly TimeSpan FoldEvery = TimeSpan.FromSeconds(1);
 
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
     [Bounded("the actions of the transaction under way, let go when it ends")]
     private readonly List<Action> afterCommit = [];
+    private readonly string? logPath;
+    private readonly Timer? folding;
     private int depth;
+    private int changesSeen;
+    private bool isDisposed;
 
     /// <param name="folder">Where the file lives; without one, the data last as long as this object.</param>
     public Database(string? folder)
@@ -19,7 +36,10 @@ public sealed class Database : IDisposable
         var source = folder is null ? ":memory:" : PrivateFile(folder);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         connection.Open();
-        RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+        RunScript($"""
+            PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;
+            PRAGMA wal_autocheckpoint = {LogPages}; PRAGMA journal_size_limit = {LogBound};
+            """);
         if (folder is not null)
         {
             // SQLite gives the journal files it makes the database's own mode; these may be left from a start before that was so.
@@ -27,6 +47,9 @@ public sealed class Database : IDisposable
             {
                 MakePrivate(source + journal, OwnerOnlyFile);
             }
+
+            logPath = source + "-wal";
+            folding = new Timer(_ => FoldLogOnPause(), null, FoldEvery, FoldEvery);
         }
     }
 
@@ -130,9 +153,47 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
+        folding?.Dispose();
         lock (gate)
         {
+            isDisposed = true;
             connection.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Folds the log into the store and empties its file, once nothing has been written since the last look: a pause between
+    /// bursts, never in the middle of one. A call that holds the connection is not waited for; the next look comes a second later.
+    /// </summary>
+    private void FoldLogOnPause()
+    {
+        if (!gate.TryEnter())
+        {
+            return;
+        }
+
+        try
+        {
+            if (isDisposed)
+            {
+                return;
+            }
+
+            var changes = SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
+            var quiet = changes == changesSeen;
+            changesSeen = changes;
+            if (quiet && depth == 0 && new FileInfo(logPath!) is { Exists: true, Length: > 0 })
+            {
+                RunScript("PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+        }
+        catch (SqliteException)
+        {
+            // A reader of another process holds the log; the next pause folds it.
+        }
+        finally
+        {
+            gate.Exit();
         }
     }
 
