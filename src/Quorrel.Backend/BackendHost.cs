@@ -82,7 +82,9 @@ public sealed class BackendHost : IAsyncDisposable
     /// </param>
     public static async Task<BackendHost> StartAsync(BackendOptions options, Action<string>? onAddressChosen = null)
     {
+        var openFiles = OpenFiles.RaiseToHardLimit();
         var host = new BackendHost(options);
+        host.WarnOfFewFiles(openFiles);
         try
         {
             await host.Start(onAddressChosen).ConfigureAwait(false);
@@ -127,14 +129,22 @@ public sealed class BackendHost : IAsyncDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            LimitConnections(kestrel.Limits, options.WebLimits);
             var certificate = kestrel.ApplicationServices.GetRequiredService<HostCertificate>().Certificate;
+            var connections = kestrel.ApplicationServices.GetRequiredService<WebConnections>();
             webListener = ListenFirst(kestrel.ApplicationServices.GetRequiredService<RememberedPorts>());
             webPort = ((IPEndPoint)webListener.LocalEndPoint!).Port;
             kestrel.Listen(new IPEndPoint(options.Listen.Address, webPort), listen =>
             {
+                // Before the handshake, so that a connection past the caps costs none.
+                listen.Use(next => context => connections.Serve(context, next));
                 if (certificate is not null)
                 {
-                    listen.UseHttps(certificate, https => https.SslProtocols = Quorrel.GameServer.Protocol.FrameConnection.Protocols);
+                    listen.UseHttps(certificate, https =>
+                    {
+                        https.SslProtocols = Quorrel.GameServer.Protocol.FrameConnection.Protocols;
+                        https.HandshakeTimeout = options.WebLimits.FirstRequest;
+                    });
                 }
             });
         });
@@ -161,6 +171,35 @@ public sealed class BackendHost : IAsyncDisposable
             .AddDiscoveredServices();
         options.ConfigureServices?.Invoke(builder.Services);
         return builder.Build();
+    }
+
+    /// <summary>
+    /// Says so where the process may open fewer files than the ports' caps take, with a few hundred to spare for the store and the
+    /// runtime: past the limit a connection waits unaccepted until another goes, and the runtime may fail to make what it needs.
+    /// </summary>
+    private void WarnOfFewFiles(long? openFiles)
+    {
+        var needed = options.WebLimits.Caps.InAll + options.WebLimits.Caps.InAll / 4 + SocketLimits.MaxConnections + 512;
+        if (openFiles < needed)
+        {
+            Get<ILogger<BackendHost>>().LogWarning(
+                "The process may open {Files} files, fewer than the {Needed} that the ports' caps take; raise its limit (ulimit -n)", openFiles, needed);
+        }
+    }
+
+    /// <summary>
+    /// The web server's own limits, beside those of <see cref="WebConnections"/>: a request's headers come within the time that a
+    /// first request has, a connection rests between requests no longer than a client keeps an unused one, a body trickles in no
+    /// slower than 240 bytes a second after five seconds, and, should the caps ever be passed, the server itself refuses what comes
+    /// a quarter beyond them, and websockets beyond three quarters of them.
+    /// </summary>
+    private static void LimitConnections(Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServerLimits limits, WebLimits web)
+    {
+        limits.MaxConcurrentConnections = web.Caps.InAll + web.Caps.InAll / 4;
+        limits.MaxConcurrentUpgradedConnections = web.Caps.InAll * 3 / 4;
+        limits.RequestHeadersTimeout = web.FirstRequest;
+        limits.KeepAliveTimeout = web.KeepAlive;
+        limits.MinRequestBodyDataRate = new Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate(240, TimeSpan.FromSeconds(5));
     }
 
     private void OpenDatabaseAhead()
@@ -201,6 +240,7 @@ public sealed class BackendHost : IAsyncDisposable
             onAddressChosen(Url);
         }
 
+        app.Use(Get<WebConnections>().Track);
         app.UseHttpMethodOverride();
         app.UseWebSockets();
         app.UseRouting();

@@ -32,6 +32,12 @@ public sealed record BackendOptions
     /// <summary>How long the game server waits for a client's login, for the rest of a frame and, once it is logged in, for anything.</summary>
     public Quorrel.GameServer.Protocol.FrameDeadlines GameServerDeadlines { get; init; } = Realtime.RealtimeServer.DefaultDeadlines;
 
+    /// <summary>
+    /// How many connections the web port holds, in all and from one network, and how long one may take to bring its first request
+    /// and rest between requests; a test gives smaller caps and shorter times.
+    /// </summary>
+    public Hosting.WebLimits WebLimits { get; init; } = Hosting.WebLimits.Default;
+
     /// <summary>How long the push socket waits for a client's first message, for the rest of a message and, after one, for the next.</summary>
     public Quorrel.GameServer.Protocol.FrameDeadlines PushDeadlines { get; init; } = Push.PushHub.DefaultDeadlines;
 

@@ -20,12 +20,19 @@ public static class SocketLimits
     /// </summary>
     public const int MaxWaitingPerAddress = 50;
 
+    /// <summary>The caps of the game server and the push socket together.</summary>
+    public static SocketCaps Caps { get; } = new(MaxConnections, MaxConnectionsPerAddress, MaxWaitingPerAddress);
+
     /// <summary>
     /// Whether a newcomer from <paramref name="address"/> may come in, and which open socket it first takes the place of, if any.
     /// Where a cap is reached, the newcomer takes the place of a socket that can be shed: one that has not said anything yet, the
     /// oldest first, or else one gone idle. A cap so refuses a newcomer only while every socket it counts is in use.
     /// </summary>
     public static (bool Admit, T? Replaced) Admit<T>(IPAddress address, int openInAll, IEnumerable<OpenSocket<T>> open)
+        where T : class => Admit(address, openInAll, open, Caps);
+
+    /// <inheritdoc cref="Admit{T}(IPAddress, int, IEnumerable{OpenSocket{T}})"/>
+    public static (bool Admit, T? Replaced) Admit<T>(IPAddress address, int openInAll, IEnumerable<OpenSocket<T>> open, SocketCaps caps)
         where T : class
     {
         var (fromThere, waiting) = (0, 0);
@@ -47,9 +54,9 @@ public static class SocketLimits
             }
         }
 
-        return fromThere >= MaxConnectionsPerAddress ? Shed(sheddableThere)
-            : openInAll >= MaxConnections ? Shed(sheddable)
-            : waiting >= MaxWaitingPerAddress ? Shed(oldestWaiting)
+        return fromThere >= caps.PerNetwork ? Shed(sheddableThere)
+            : openInAll >= caps.InAll ? Shed(sheddable)
+            : waiting >= caps.WaitingPerNetwork ? Shed(oldestWaiting)
             : (true, null);
     }
 
@@ -82,6 +89,9 @@ public static class SocketLimits
     public static TimeSpan Elapsed(TimeProvider clock, long wallSince, long clockSince) =>
         TimeProvider.System.GetElapsedTime(wallSince) is var wall && clock.GetElapsedTime(clockSince) is var ticked && wall < ticked ? wall : ticked;
 }
+
+/// <summary>How many sockets a port holds in all and from one network, and how many of one network may wait to say anything.</summary>
+public readonly record struct SocketCaps(int InAll, int PerNetwork, int WaitingPerNetwork);
 
 /// <summary>
 /// An open socket as <see cref="SocketLimits.Admit"/> weighs it: where from, since when, whether it has said anything, and whether

@@ -108,6 +108,12 @@ public sealed class RealtimeServer(
                 socket = await source.AcceptSocketAsync().ConfigureAwait(false);
                 Admit(socket);
             }
+            catch (SocketException error) when (error.SocketErrorCode == SocketError.TooManyOpenSockets)
+            {
+                // The process may open no more files: the connection waits in the queue while others go, instead of the server
+                // asking again at once, over and over.
+                await Task.Delay(TimeSpan.FromMilliseconds(100), TimeProvider.System).ConfigureAwait(false);
+            }
             catch (Exception error) when (error is SocketException or IOException or InvalidOperationException)
             {
                 // Either we are stopping, or this one client hung up before it was admitted.

@@ -1,0 +1,163 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Text;
+using Quorrel.Backend.Hosting;
+
+namespace Quorrel.Backend.Tests.Hosting;
+
+/// <summary>
+/// The web port holds no more connections than its caps, in all and from one network, and never shuts a player out for a flood:
+/// a newcomer takes the place of one that said nothing yet or rests between requests. One that brings no request is cut within
+/// the time a first request has, whether it began no handshake or finished one and said nothing. Each network is a loopback
+/// address of its own, and the caps are those of a small host, with short times.
+/// </summary>
+public sealed class WebConnectionsTests
+{
+    private static readonly WebLimits Small = new(new SocketCaps(InAll: 12, PerNetwork: 6, WaitingPerNetwork: 3), TimeSpan.FromMilliseconds(600), TimeSpan.FromMinutes(1));
+
+    private static IPAddress Network(int number) => IPAddress.Parse($"127.0.0.{number + 1}");
+
+    [Fact]
+    public async Task A_network_past_its_waiting_cap_loses_its_oldest_silent_connection_and_every_silent_one_is_cut_within_the_first_request_s_time()
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = Small with { FirstRequest = TimeSpan.FromSeconds(3) } });
+        var port = new Uri(backend.Host.Url).Port;
+        var crowd = new List<Socket>();
+        for (var i = 0; i < Small.Caps.WaitingPerNetwork; i++)
+        {
+            crowd.Add(await Open(port, Network(1)));
+        }
+
+        // Those that came at once all come in; once they have been silent for a second, the next one takes the oldest's place.
+        Assert.DoesNotContain(crowd, IsClosed);
+        await Task.Delay(TimeSpan.FromSeconds(1), TimeProvider.System);
+        crowd.Add(await Open(port, Network(1)));
+
+        using var elsewhere = await Open(port, Network(2));
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => IsClosed(crowd[0]), TimeSpan.FromSeconds(2)), "The oldest silent connection of the network was kept.");
+            Assert.Equal([false, false, false, false], [.. crowd.Skip(1).Select(IsClosed), IsClosed(elsewhere)]);
+
+            // One that sends half a request is as silent as one that sends nothing; one that finished its request rests on.
+            using var halfRequest = await Open(port, Network(3));
+            await halfRequest.SendAsync(Encoding.ASCII.GetBytes("GET /api/country HTTP/1.1\r\nHost: here\r\n"));
+            using var resting = await Open(port, Network(4));
+            await AskCountry(resting);
+            Assert.True(
+                SpinWait.SpinUntil(() => crowd.Skip(1).Append(elsewhere).Append(halfRequest).All(IsClosed), TimeSpan.FromSeconds(6)),
+                "A silent connection outlived the first request's time.");
+            Assert.False(IsClosed(resting));
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Two networks fill the port with connections that each brought a request and now rest: a network's next one takes its own
+    /// oldest's place, and a newcomer from a third network signs in, in place of the oldest of all.
+    /// </summary>
+    [Fact]
+    public async Task A_full_port_lets_a_newcomer_in_in_place_of_a_resting_connection_and_a_network_never_holds_more_than_its_cap()
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = Small });
+        var port = new Uri(backend.Host.Url).Port;
+        // The backend's own first request, from 127.0.0.1, may still hold a connection: the two networks fill the rest.
+        var resting = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < Small.Caps.InAll; i++)
+            {
+                var socket = await Open(port, Network(1 + i % 2));
+                await AskCountry(socket);
+                resting.Add(socket);
+            }
+
+            Assert.True(SpinWait.SpinUntil(() => backend.Get<WebConnections>().Count <= Small.Caps.InAll, TimeSpan.FromSeconds(2)));
+            var fromOne = resting.Where((_, i) => i % 2 == 0).ToList();
+            Assert.True(fromOne.Count(socket => !IsClosed(socket)) <= Small.Caps.PerNetwork);
+
+            var extra = await Open(port, Network(1));
+            resting.Add(extra);
+            await AskCountry(extra);
+            Assert.True(SpinWait.SpinUntil(() => fromOne.Append(extra).Count(socket => !IsClosed(socket)) <= Small.Caps.PerNetwork, TimeSpan.FromSeconds(2)));
+
+            using var newcomer = new HttpClient(new SocketsHttpHandler { UseProxy = false, ConnectCallback = (context, cancel) => From(Network(3), context.DnsEndPoint, cancel) })
+            {
+                BaseAddress = new Uri(backend.Host.Url),
+            };
+            using var signIn = await newcomer.PostAsync("/web/login/guest/token", new MultipartFormDataContent { { new StringContent(new string('a', 40)), "secret" } });
+            Assert.Equal(HttpStatusCode.OK, signIn.StatusCode);
+            Assert.True(backend.Get<WebConnections>().Count <= Small.Caps.InAll);
+        }
+        finally
+        {
+            resting.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>On a host that speaks TLS, a connection that finishes its handshake and says nothing is cut as one that never began it.</summary>
+    [Fact]
+    public async Task A_finished_handshake_that_says_nothing_and_a_handshake_never_begun_are_cut_within_the_first_request_s_time()
+    {
+        await using var backend = await TestBackend.Start(new BackendOptions { Listen = new IPEndPoint(IPAddress.Any, 0), WebLimits = Small with { FirstRequest = TimeSpan.FromSeconds(1.5) } });
+        var port = new Uri(backend.Host.Url).Port;
+        using var never = await Open(port, Network(1));
+        using var handshaken = await Open(port, Network(2));
+        await using var tls = new SslStream(new NetworkStream(handshaken), leaveInnerStreamOpen: true, (_, certificate, _, _) => backend.IsHost(certificate));
+        await tls.AuthenticateAsClientAsync("localhost");
+        using var speaking = await Open(port, Network(3));
+        await using var spoken = new SslStream(new NetworkStream(speaking), leaveInnerStreamOpen: true, (_, certificate, _, _) => backend.IsHost(certificate));
+        await spoken.AuthenticateAsClientAsync("localhost");
+        await spoken.WriteAsync(Encoding.ASCII.GetBytes("GET /api/country HTTP/1.1\r\nHost: here\r\n\r\n"));
+        Assert.True(await spoken.ReadAsync(new byte[4096]) > 0);
+
+        Assert.False(IsClosed(handshaken));
+        Assert.True(SpinWait.SpinUntil(() => IsClosed(never) && IsClosed(handshaken), TimeSpan.FromSeconds(4)), "A silent TLS connection outlived the first request's time.");
+        Assert.False(IsClosed(speaking));
+    }
+
+    private static async Task<Socket> Open(int port, IPAddress from)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(IPAddress.Loopback, port);
+        return socket;
+    }
+
+    private static async ValueTask<Stream> From(IPAddress from, DnsEndPoint to, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(to, cancel);
+        return new NetworkStream(socket, ownsSocket: true);
+    }
+
+    /// <summary>Asks a route on the connection, reads its answer and leaves the connection open.</summary>
+    private static async Task AskCountry(Socket socket)
+    {
+        await socket.SendAsync(Encoding.ASCII.GetBytes("GET /api/country HTTP/1.1\r\nHost: here\r\n\r\n"));
+        var answer = new byte[4096];
+        Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString(answer, 0, await socket.ReceiveAsync(answer)));
+    }
+
+    private static bool IsClosed(Socket socket)
+    {
+        try
+        {
+            while (socket.Available > 0)
+            {
+                socket.Receive(new byte[socket.Available]);
+            }
+
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
+        {
+            return true;
+        }
+    }
+}
