@@ -23,6 +23,9 @@ public sealed class BackendHost : IAsyncDisposable
     private const string WarmUpRoute = WebRoutes.GameHost.Country;
     private const int FeatureMakers = 4;
 
+    /// <summary>How many connections the system keeps waiting to be taken on the web port, at most (Linux's own default bound).</summary>
+    private const int ConnectionQueue = 4096;
+
     private readonly WebApplication app;
     private readonly Lazy<Database> database;
     private readonly BackendOptions options;
@@ -157,7 +160,13 @@ public sealed class BackendHost : IAsyncDisposable
         }
 
         builder.Services
-            .Configure<SocketTransportOptions>(sockets => sockets.CreateBoundListenSocket = _ => webListener!)
+            .Configure<SocketTransportOptions>(sockets =>
+            {
+                sockets.CreateBoundListenSocket = _ => webListener!;
+                // Connections that the system has made wait here until the server takes them; a burst of them that overflows the
+                // queue has a newcomer's attempt dropped and tried again only a second or three later.
+                sockets.Backlog = ConnectionQueue;
+            })
             .AddRoutingCore()
             .Configure<RouteHandlerOptions>(handlers => handlers.ThrowOnBadRequest = true)
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
@@ -169,6 +178,9 @@ public sealed class BackendHost : IAsyncDisposable
             .AddSingleton(options.Random)
             .AddSingleton(_ => database.Value)
             .AddDiscoveredServices();
+        builder.Services.AddSingleton<Microsoft.AspNetCore.Connections.IConnectionListenerFactory>(services => new PacedListeners(
+            new SocketTransportFactory(services.GetRequiredService<Microsoft.Extensions.Options.IOptions<SocketTransportOptions>>(), services.GetRequiredService<ILoggerFactory>()),
+            MostConnections(options.WebLimits)));
         options.ConfigureServices?.Invoke(builder.Services);
         return builder.Build();
     }
@@ -179,7 +191,7 @@ public sealed class BackendHost : IAsyncDisposable
     /// </summary>
     private void WarnOfFewFiles(long? openFiles)
     {
-        var needed = options.WebLimits.Caps.InAll + options.WebLimits.Caps.InAll / 4 + SocketLimits.MaxConnections + 512;
+        var needed = MostConnections(options.WebLimits) + SocketLimits.MaxConnections + 512;
         if (openFiles < needed)
         {
             Get<ILogger<BackendHost>>().LogWarning(
@@ -188,14 +200,19 @@ public sealed class BackendHost : IAsyncDisposable
     }
 
     /// <summary>
+    /// How many connections the web port holds before it takes no more from the system's queue (<see cref="PacedListeners"/>): those
+    /// that the caps let go count until they are gone, which a flood that comes faster than they go can make many more than the caps;
+    /// three times the caps keeps the port and the game server together under a limit of 20,000 open files.
+    /// </summary>
+    private static int MostConnections(WebLimits web) => 3 * web.Caps.InAll;
+
+    /// <summary>
     /// The web server's own limits, beside those of <see cref="WebConnections"/>: a request's headers come within the time that a
     /// first request has, a connection rests between requests no longer than a client keeps an unused one, a body trickles in no
-    /// slower than 240 bytes a second after five seconds, and, should the caps ever be passed, the server itself refuses what comes
-    /// a quarter beyond them, and websockets beyond three quarters of them.
+    /// slower than 240 bytes a second after five seconds, and no more websockets than three quarters of the caps.
     /// </summary>
     private static void LimitConnections(Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServerLimits limits, WebLimits web)
     {
-        limits.MaxConcurrentConnections = web.Caps.InAll + web.Caps.InAll / 4;
         limits.MaxConcurrentUpgradedConnections = web.Caps.InAll * 3 / 4;
         limits.RequestHeadersTimeout = web.FirstRequest;
         limits.KeepAliveTimeout = web.KeepAlive;

@@ -26,7 +26,10 @@ public static class SocketLimits
     /// <summary>
     /// Whether a newcomer from <paramref name="address"/> may come in, and which open socket it first takes the place of, if any.
     /// Where a cap is reached, the newcomer takes the place of a socket that can be shed: one that has not said anything yet, the
-    /// oldest first, or else one gone idle. A cap so refuses a newcomer only while every socket it counts is in use.
+    /// oldest first, or else one gone idle. Past its own network's cap or its waiting ones, that is one of its own network's; past
+    /// the cap of all, one of the network that holds the most sockets among those with one to shed, so that a crowd from a few
+    /// networks gives way to whoever comes from elsewhere, however fast it comes. A cap so refuses a newcomer only while every
+    /// socket it counts is in use.
     /// </summary>
     public static (bool Admit, T? Replaced) Admit<T>(IPAddress address, int openInAll, IEnumerable<OpenSocket<T>> open)
         where T : class => Admit(address, openInAll, open, Caps);
@@ -36,7 +39,8 @@ public static class SocketLimits
         where T : class
     {
         var (fromThere, waiting) = (0, 0);
-        OpenSocket<T>? oldestWaiting = null, sheddableThere = null, sheddable = null;
+        OpenSocket<T>? oldestWaiting = null, sheddableThere = null;
+        var networks = new Dictionary<IPAddress, (int Open, OpenSocket<T>? Sheddable)>();
         foreach (var other in open)
         {
             var there = other.Address.Equals(address);
@@ -47,15 +51,18 @@ public static class SocketLimits
                 oldestWaiting = First(oldestWaiting, other);
             }
 
+            var (count, sheddable) = networks.GetValueOrDefault(other.Address);
             if (!other.HasSpoken || other.IsIdle)
             {
                 sheddable = First(sheddable, other);
                 sheddableThere = there ? First(sheddableThere, other) : sheddableThere;
             }
+
+            networks[other.Address] = (count + 1, sheddable);
         }
 
         return fromThere >= caps.PerNetwork ? Shed(sheddableThere)
-            : openInAll >= caps.InAll ? Shed(sheddable)
+            : openInAll >= caps.InAll ? Shed(networks.Values.Where(network => network.Sheddable is not null).DefaultIfEmpty().MaxBy(network => network.Open).Sheddable)
             : waiting >= caps.WaitingPerNetwork ? Shed(oldestWaiting)
             : (true, null);
     }

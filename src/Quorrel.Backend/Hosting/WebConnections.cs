@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
@@ -39,7 +38,9 @@ public sealed class WebConnections : IDisposable
     private static readonly TimeSpan MostGrace = TimeSpan.FromSeconds(1);
 
     private readonly WebLimits limits;
-    private readonly ConcurrentDictionary<WebConnection, byte> open = new();
+
+    /// <summary>Every connection admitted and not yet gone, each at its <see cref="WebConnection.Place"/>; kept under <see cref="admitting"/>.</summary>
+    private readonly List<WebConnection> open = [];
     private readonly Lock admitting = new();
     private readonly Timer watching;
 
@@ -51,30 +52,45 @@ public sealed class WebConnections : IDisposable
     }
 
     /// <summary>The connections open now, those under way to their first request included.</summary>
-    public int Count => open.Count;
+    public int Count
+    {
+        get
+        {
+            lock (admitting)
+            {
+                return open.Count;
+            }
+        }
+    }
 
     /// <summary>The web server's own first step for each connection, before its handshake: admits it, or cuts it at once.</summary>
     public async Task Serve(ConnectionContext context, ConnectionDelegate next)
     {
         var network = Networks.Of((context.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
         var connection = new WebConnection(context, network, Stopwatch.GetTimestamp());
+        WebConnection? replaced;
+        bool admit;
         lock (admitting)
         {
             var grace = limits.FirstRequest / 4 < MostGrace ? limits.FirstRequest / 4 : MostGrace;
-            var (admit, replaced) = SocketLimits.Admit(network, open.Count, open.Keys.Select(other => other.AsOpen(grace)), limits.Caps);
+            (admit, replaced) = SocketLimits.Admit(network, open.Count, open.Select(other => other.AsOpen(grace)), limits.Caps);
             if (replaced is not null)
             {
-                open.TryRemove(replaced, out _);
-                replaced.Cut();
+                Remove(replaced);
             }
 
-            if (!admit)
+            if (admit)
             {
-                connection.Cut();
-                return;
+                connection.Place = open.Count;
+                open.Add(connection);
             }
+        }
 
-            open[connection] = 0;
+        replaced?.Cut();
+        if (!admit)
+        {
+            connection.Cut();
+            return;
         }
 
         context.Features.Set(connection);
@@ -84,7 +100,10 @@ public sealed class WebConnections : IDisposable
         }
         finally
         {
-            open.TryRemove(connection, out _);
+            lock (admitting)
+            {
+                Remove(connection);
+            }
         }
     }
 
@@ -107,13 +126,29 @@ public sealed class WebConnections : IDisposable
 
     private void CutTheSilent()
     {
-        foreach (var connection in open.Keys)
+        List<WebConnection> silent;
+        lock (admitting)
         {
-            if (!connection.HasSpoken && Stopwatch.GetElapsedTime(connection.OpenedAt) > limits.FirstRequest && open.TryRemove(connection, out _))
-            {
-                connection.Cut();
-            }
+            silent = [.. open.Where(connection => !connection.HasSpoken && Stopwatch.GetElapsedTime(connection.OpenedAt) > limits.FirstRequest)];
+            silent.ForEach(Remove);
         }
+
+        silent.ForEach(connection => connection.Cut());
+    }
+
+    /// <summary>Takes the connection out of the list, if it is there still, putting the last one in its place.</summary>
+    private void Remove(WebConnection connection)
+    {
+        if (connection.Place is not (>= 0 and var place) || place >= open.Count || open[place] != connection)
+        {
+            return;
+        }
+
+        var last = open[^1];
+        open[place] = last;
+        last.Place = place;
+        open.RemoveAt(open.Count - 1);
+        connection.Place = -1;
     }
 }
 
@@ -122,6 +157,9 @@ public sealed class WebConnection(ConnectionContext context, IPAddress network, 
 {
     private int requests;
     private int spoken;
+
+    /// <summary>Where it stands in the list of open connections, or -1 once it is out.</summary>
+    public int Place { get; set; } = -1;
 
     public IPAddress Network => network;
 

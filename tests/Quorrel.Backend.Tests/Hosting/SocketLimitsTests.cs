@@ -22,6 +22,8 @@ public sealed class SocketLimitsTests
     [InlineData("here:busy:1000 elsewhere:idle:10", "refused")]
     [InlineData("here:waiting:50", "in for waiting")]
     [InlineData("here:idle:900 elsewhere:waiting:50", "in")]
+    [InlineData("third:waiting:1 elsewhere:busy:1000 elsewhere:idle:999", "in for idle")]
+    [InlineData("third:waiting:10 elsewhere:busy:1000 third:idle:990", "in for waiting")]
     public void A_newcomer_takes_the_place_of_a_socket_that_can_be_shed_where_a_cap_is_reached_and_is_refused_only_when_none_can(
         string open, string expected)
     {

@@ -21,23 +21,26 @@ public sealed class WebConnectionsTests
     [Fact]
     public async Task A_network_past_its_waiting_cap_loses_its_oldest_silent_connection_and_every_silent_one_is_cut_within_the_first_request_s_time()
     {
-        await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = Small with { FirstRequest = TimeSpan.FromSeconds(3) } });
+        await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = Small with { FirstRequest = TimeSpan.FromSeconds(4) } });
         var port = new Uri(backend.Host.Url).Port;
         var crowd = new List<Socket>();
         for (var i = 0; i < Small.Caps.WaitingPerNetwork; i++)
         {
+            // A moment apart, so that the server takes them in the order they came.
             crowd.Add(await Open(port, Network(1)));
+            await Task.Delay(TimeSpan.FromMilliseconds(50), TimeProvider.System);
         }
 
-        // Those that came at once all come in; once they have been silent for a second, the next one takes the oldest's place.
+        // Those that came within a moment all come in; once they have been silent for a second, the next one takes the oldest's place,
+        // long before the first request's time is over.
         Assert.DoesNotContain(crowd, IsClosed);
-        await Task.Delay(TimeSpan.FromSeconds(1), TimeProvider.System);
+        await Task.Delay(TimeSpan.FromSeconds(1.5), TimeProvider.System);
         crowd.Add(await Open(port, Network(1)));
 
         using var elsewhere = await Open(port, Network(2));
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => IsClosed(crowd[0]), TimeSpan.FromSeconds(2)), "The oldest silent connection of the network was kept.");
+            Assert.True(SpinWait.SpinUntil(() => IsClosed(crowd[0]), TimeSpan.FromSeconds(1.5)), "The oldest silent connection of the network was kept.");
             Assert.Equal([false, false, false, false], [.. crowd.Skip(1).Select(IsClosed), IsClosed(elsewhere)]);
 
             // One that sends half a request is as silent as one that sends nothing; one that finished its request rests on.
@@ -46,7 +49,7 @@ public sealed class WebConnectionsTests
             using var resting = await Open(port, Network(4));
             await AskCountry(resting);
             Assert.True(
-                SpinWait.SpinUntil(() => crowd.Skip(1).Append(elsewhere).Append(halfRequest).All(IsClosed), TimeSpan.FromSeconds(6)),
+                SpinWait.SpinUntil(() => crowd.Skip(1).Append(elsewhere).Append(halfRequest).All(IsClosed), TimeSpan.FromSeconds(8)),
                 "A silent connection outlived the first request's time.");
             Assert.False(IsClosed(resting));
         }
@@ -58,7 +61,8 @@ public sealed class WebConnectionsTests
 
     /// <summary>
     /// Two networks fill the port with connections that each brought a request and now rest: a network's next one takes its own
-    /// oldest's place, and a newcomer from a third network signs in, in place of the oldest of all.
+    /// oldest's place, a third network's silent connection stays while the crowd's newcomers take the crowd's places, and a newcomer
+    /// from the third network signs in.
     /// </summary>
     [Fact]
     public async Task A_full_port_lets_a_newcomer_in_in_place_of_a_resting_connection_and_a_network_never_holds_more_than_its_cap()
@@ -84,6 +88,19 @@ public sealed class WebConnectionsTests
             resting.Add(extra);
             await AskCountry(extra);
             Assert.True(SpinWait.SpinUntil(() => fromOne.Append(extra).Count(socket => !IsClosed(socket)) <= Small.Caps.PerNetwork, TimeSpan.FromSeconds(2)));
+
+            // A connection from a third network that has said nothing yet outlives the crowd's newcomers, whose places come from
+            // the crowd's own.
+            using var quiet = await Open(port, Network(3));
+            await Task.Delay(TimeSpan.FromMilliseconds(300), TimeProvider.System);
+            for (var i = 0; i < 4; i++)
+            {
+                var crowding = await Open(port, Network(1 + i % 2));
+                resting.Add(crowding);
+                await AskCountry(crowding);
+            }
+
+            Assert.False(IsClosed(quiet));
 
             using var newcomer = new HttpClient(new SocketsHttpHandler { UseProxy = false, ConnectCallback = (context, cancel) => From(Network(3), context.DnsEndPoint, cancel) })
             {
