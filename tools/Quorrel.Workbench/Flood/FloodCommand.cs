@@ -83,7 +83,8 @@ internal static partial class FloodCommand
         kind.AcceptOnlyFromAmong(names);
         var list = new Option<bool>("--list")
         {
-            Description = $"Print the kinds' names, one a line, and flood nothing; a kind that comes from IPv6 networks is followed by them ({HomeNetwork} for one).",
+            Description = $"Print the kinds' names, one a line, and flood nothing; a kind that comes from IPv6 networks is followed by them ({HomeNetwork} for one), "
+                + $"one that needs a host that speaks TLS by \"{TlsHost}\".",
         };
         var url = new Option<string>("--url") { Description = "The backend's address.", DefaultValueFactory = _ => "http://127.0.0.1:7350" };
         var count = new Option<int?>("--count")
@@ -98,12 +99,17 @@ internal static partial class FloodCommand
         };
         var pid = new Option<int?>("--pid") { Description = "The backend's process, to report its memory before and after." };
         var data = new Option<string?>("--data") { Description = "The backend's data folder, to report the rows and megabytes its store gained." };
-        var command = new Command("flood", "Flood a running backend and time a normal player meanwhile.") { kind, list, url, count, addresses, pid, data };
+        var helper = new Option<bool>("--helper")
+        {
+            Description = "Only hold the kind's connections, with no player, until the input ends, and print what they did: for a flood of "
+                + "connections that needs more than one process may open, which starts such helpers beside itself.",
+        };
+        var command = new Command("flood", "Flood a running backend and time a normal player meanwhile.") { kind, list, url, count, addresses, pid, data, helper };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(list))
             {
-                Array.ForEach([.. FloodKind.All.Select(kind => kind.OverIPv6 ? $"{kind.Name} {kind.Networks ?? HomeNetwork}" : kind.Name)], Console.WriteLine);
+                Array.ForEach([.. FloodKind.All.Select(kind => kind.OverIPv6 ? $"{kind.Name} {kind.Networks ?? HomeNetwork}" : kind.OverTls ? $"{kind.Name} {TlsHost}" : kind.Name)], Console.WriteLine);
                 return 0;
             }
 
@@ -115,6 +121,18 @@ internal static partial class FloodCommand
 
             var amount = parsed.GetValue(count) ?? chosen.Count;
             var from = Math.Clamp(parsed.GetValue(addresses) ?? chosen.Addresses, 1, 250);
+            if (parsed.GetValue(helper) && chosen.Hold is { } hold)
+            {
+                ConcurrentDictionary<string, double> held = new();
+                using var ended = new CancellationTokenSource();
+                var holding = hold(parsed.GetRequiredValue(url), amount, from, held, ended.Token);
+                Console.In.ReadToEnd();
+                ended.Cancel();
+                holding.GetAwaiter().GetResult();
+                Console.WriteLine(JsonSerializer.Serialize(held));
+                return 0;
+            }
+
             ConcurrentDictionary<string, double> figures;
             try
             {
@@ -140,6 +158,16 @@ internal static partial class FloodCommand
             figures["backend_rss_mb_before"] = ResidentMegabytes(before);
         }
 
+        // A host that speaks TLS is trusted by the certificate in its data folder, and by no other.
+        var certificate = data is null ? null : Path.Combine(data, Backend.Hosting.HostCertificate.FileName);
+        if (url.StartsWith(Uri.UriSchemeHttps, StringComparison.Ordinal) && File.Exists(certificate))
+        {
+            using var host = System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadPkcs12FromFile(certificate, password: null);
+            WireGuest.HostFingerprint = HostFingerprint.Of(host);
+        }
+
+        using var sampled = new CancellationTokenSource();
+        var sampling = pid is { } watched ? SamplePeakMemory(watched, figures, sampled.Token) : Task.CompletedTask;
         using var friend = await WireGuest.SignIn(url);
         var storeBefore = data is null ? null : StoreFigures.Read(data);
         using var stop = new CancellationTokenSource();
@@ -172,10 +200,33 @@ internal static partial class FloodCommand
 
         if (pid is { } after)
         {
+            await sampled.CancelAsync();
+            await sampling;
             figures["backend_rss_mb_after"] = ResidentMegabytes(after);
         }
 
         return figures;
+    }
+
+    /// <summary>The most memory that the backend held at any moment of the run, looked at five times a second.</summary>
+    private static async Task SamplePeakMemory(int pid, ConcurrentDictionary<string, double> figures, CancellationToken stop)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                figures["backend_rss_mb_peak"] = Math.Max(figures.GetValueOrDefault("backend_rss_mb_peak"), ResidentMegabytes(pid));
+                await Task.Delay(TimeSpan.FromMilliseconds(200), stop);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (IOException)
+        {
+            // The backend is gone, which the run reports as it fails.
+            figures["backend_gone"] = 1;
+        }
     }
 
     /// <summary>What a normal player meets: the sign-in and game-server login, a private line's way to a friend, a seat and a match.</summary>

@@ -37,6 +37,19 @@ internal sealed record FloodKind(string Name, string Description, Func<Flood, Ta
     /// </summary>
     public string? Networks { get; init; }
 
+    /// <summary>
+    /// Whether the flood needs a host that speaks TLS, as one that listens beyond loopback does: <c>tools/flood</c> runs it on a
+    /// machine of its own (a network namespace) with the backend listening on every address of it, and the flood and the player
+    /// coming to 127.0.0.1 there.
+    /// </summary>
+    public bool OverTls { get; init; }
+
+    /// <summary>
+    /// For a flood of connections: holds that many from that many addresses until the token is cancelled, writing what it counted.
+    /// A helper process (<c>--helper</c>) runs only this, for a flood that needs more connections than one process may open.
+    /// </summary>
+    public Func<string, int, int, ConcurrentDictionary<string, double>, CancellationToken, Task>? Hold { get; init; }
+
     /// <summary>What the flood counts once the player is done and the flood has ended, if anything.</summary>
     public Action<Flood>? Afterwards { get; init; }
 

@@ -51,12 +51,27 @@ internal sealed class WireGuest : IDisposable
 
     public HttpClient Http { get; }
 
+    /// <summary>
+    /// The fingerprint of the certificate of a host that speaks TLS, as it printed it: the web and the game server are trusted by it
+    /// alone. Null for a host that speaks in the clear.
+    /// </summary>
+    public static string? HostFingerprint { get; set; }
+
+    /// <summary>Whether the certificate is that of the host whose fingerprint is known.</summary>
+    public static bool IsHost(System.Security.Cryptography.X509Certificates.X509Certificate? certificate) =>
+        certificate is not null && HostFingerprint is { } known && Quorrel.GameServer.Protocol.HostFingerprint.Of(certificate) == known;
+
     public long Id { get; }
 
     private string Password { get; }
 
     /// <summary>A web client whose connections come from <paramref name="from"/>, a loopback address of its own if given.</summary>
-    public static HttpClient Anonymous(string url, IPAddress? from = null) => new(Quorrel.Testing.LocalAddresses.From(from)) { BaseAddress = new Uri(url) };
+    public static HttpClient Anonymous(string url, IPAddress? from = null)
+    {
+        var handler = Quorrel.Testing.LocalAddresses.From(from);
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, _) => IsHost(certificate);
+        return new(handler) { BaseAddress = new Uri(url) };
+    }
 
     /// <summary>A new guest's web session, from that address: null when the backend refuses to open another account from there.</summary>
     public static async Task<(HttpClient Http, long Id, string Password)?> OpenAccount(string url, IPAddress? from = null)
@@ -85,7 +100,11 @@ internal sealed class WireGuest : IDisposable
         var (http, id, password) = await OpenAccount(url, from) ?? throw new InvalidOperationException("The backend opens no more accounts from here.");
         var guest = new WireGuest(http, id, password);
         var server = await Read(http.GetAsync(Web(WebRoutes.Web.GameServer)));
-        guest.client.Connect(new ConnectionConfig { Host = (string)server["host"]!, Port = (int)server["port"]! });
+        guest.client.Connect(new ConnectionConfig
+        {
+            Host = (string)server["host"]!, Port = (int)server["port"]!, UseTls = HostFingerprint is not null,
+            CertificateCheck = (_, certificate, _, _) => IsHost(certificate),
+        });
         guest.Take(ServerEventType.Connection);
         guest.client.Send(new ZoneLoginRequest($"{guest.Id}", guest.Password, (string)server["zone"]!));
         guest.Take(ServerEventType.Login);
