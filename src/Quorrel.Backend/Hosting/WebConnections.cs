@@ -40,6 +40,7 @@ public sealed class WebConnections : IDisposable
     private readonly WebLimits limits;
 
     /// <summary>Every connection admitted and not yet gone, each at its <see cref="WebConnection.Place"/>; kept under <see cref="admitting"/>.</summary>
+    [Bounded("the web port's caps, in all and for one network (WebLimits.Caps)")]
     private readonly List<WebConnection> open = [];
     private readonly Lock admitting = new();
     private readonly Timer watching;
