@@ -212,7 +212,10 @@ internal sealed class GameServerSocket(Socket socket) : IDisposable
     }
 
     /// <summary>Whether the server has let the connection go, reading and passing over whatever it sent before.</summary>
-    public bool IsClosed()
+    public bool IsClosed() => IsClosed(socket);
+
+    /// <summary>Whether the server has let a socket go, of any port, reading and passing over whatever it sent before.</summary>
+    public static bool IsClosed(Socket socket)
     {
         try
         {

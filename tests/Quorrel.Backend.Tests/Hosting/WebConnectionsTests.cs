@@ -161,20 +161,5 @@ public sealed class WebConnectionsTests
         Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString(answer, 0, await socket.ReceiveAsync(answer)));
     }
 
-    private static bool IsClosed(Socket socket)
-    {
-        try
-        {
-            while (socket.Available > 0)
-            {
-                socket.Receive(new byte[socket.Available]);
-            }
-
-            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
-        }
-        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
-        {
-            return true;
-        }
-    }
+    private static bool IsClosed(Socket socket) => GameServerSocket.IsClosed(socket);
 }
