@@ -27,6 +27,8 @@ public sealed class StoreLogTests : IDisposable
         await using var backend = await TestBackend.Start(new BackendOptions { DataFolder = folder });
         var guest = await backend.SignInGuest();
         await guest.Get($"/web{WebRoutes.Web.GameServer}");
+        // What the sign-in wrote is folded into the store once writes pause, and the log emptied.
+        Assert.True(SpinWait.SpinUntil(() => LogBytes() == 0, TimeSpan.FromSeconds(10)), $"The log still holds {LogBytes()} bytes.");
         using var reader = new SqliteConnection($"Data Source={Path.Combine(folder, "backend.db")};Mode=ReadOnly;Pooling=False");
         reader.Open();
         var (versionBefore, bytesBefore) = (DataVersion(reader), StoreBytes());
