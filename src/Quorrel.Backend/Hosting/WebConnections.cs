@@ -38,43 +38,39 @@ public sealed class WebConnections : IDisposable
     private static readonly TimeSpan MostGrace = TimeSpan.FromSeconds(1);
 
     private readonly WebLimits limits;
+    private readonly TimeSpan grace;
 
-    /// <summary>Every connection admitted and not yet gone, each at its <see cref="WebConnection.Place"/>; kept under <see cref="admitting"/>.</summary>
+    /// <summary>
+    /// The connections of each network, kept under <see cref="admitting"/> in the order they came, so that a newcomer is weighed by
+    /// looking at the oldest few of a network or two, and never at every connection: a flood's newcomers come by the thousand a second.
+    /// </summary>
     [Bounded("the web port's caps, in all and for one network (WebLimits.Caps)")]
-    private readonly List<WebConnection> open = [];
+    private readonly Dictionary<IPAddress, OneNetwork> networks = [];
     private readonly Lock admitting = new();
     private readonly Timer watching;
+    private int count;
 
     public WebConnections(BackendOptions options)
     {
         limits = options.WebLimits;
+        grace = limits.FirstRequest / 4 < MostGrace ? limits.FirstRequest / 4 : MostGrace;
         var tick = limits.FirstRequest / 4 < TimeSpan.FromSeconds(1) ? limits.FirstRequest / 4 : TimeSpan.FromSeconds(1);
         watching = new Timer(_ => CutTheSilent(), null, tick, tick);
     }
 
     /// <summary>The connections open now, those under way to their first request included.</summary>
-    public int Count
-    {
-        get
-        {
-            lock (admitting)
-            {
-                return open.Count;
-            }
-        }
-    }
+    public int Count => Volatile.Read(ref count);
 
     /// <summary>The web server's own first step for each connection, before its handshake: admits it, or cuts it at once.</summary>
     public async Task Serve(ConnectionContext context, ConnectionDelegate next)
     {
         var network = Networks.Of((context.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
-        var connection = new WebConnection(context, network, Stopwatch.GetTimestamp());
+        var connection = new WebConnection(context, network, Stopwatch.GetTimestamp(), this);
         WebConnection? replaced;
         bool admit;
         lock (admitting)
         {
-            var grace = limits.FirstRequest / 4 < MostGrace ? limits.FirstRequest / 4 : MostGrace;
-            (admit, replaced) = SocketLimits.Admit(network, open.Count, open.Select(other => other.AsOpen(grace)), limits.Caps);
+            (admit, replaced) = Admit(network);
             if (replaced is not null)
             {
                 Remove(replaced);
@@ -82,8 +78,7 @@ public sealed class WebConnections : IDisposable
 
             if (admit)
             {
-                connection.Place = open.Count;
-                open.Add(connection);
+                Add(connection);
             }
         }
 
@@ -125,63 +120,182 @@ public sealed class WebConnections : IDisposable
 
     public void Dispose() => watching.Dispose();
 
-    private void CutTheSilent()
+    /// <summary>Its first request has come: it is no longer among its network's silent ones.</summary>
+    internal void Spoke(WebConnection connection)
     {
-        List<WebConnection> silent;
         lock (admitting)
         {
-            silent = [.. open.Where(connection => !connection.HasSpoken && Stopwatch.GetElapsedTime(connection.OpenedAt) > limits.FirstRequest)];
+            if (connection.SilentPlace?.List is { } silent)
+            {
+                silent.Remove(connection.SilentPlace);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The rule of <see cref="SocketLimits.Admit{T}(IPAddress, int, IEnumerable{OpenSocket{T}}, SocketCaps)"/>, over the oldest of a
+    /// network or two: past the network's cap one of its own goes, past the cap of all one of the network that holds the most, past
+    /// its waiting ones its oldest silent one.
+    /// </summary>
+    private (bool Admit, WebConnection? Replaced) Admit(IPAddress network)
+    {
+        var caps = limits.Caps;
+        var there = networks.GetValueOrDefault(network);
+        if (there?.All.Count >= caps.PerNetwork)
+        {
+            return Shed(FirstToGo(there));
+        }
+
+        if (count >= caps.InAll)
+        {
+            var (most, first) = (0, (WebConnection?)null);
+            foreach (var crowd in networks.Values)
+            {
+                if (crowd.All.Count > most && FirstToGo(crowd) is { } candidate)
+                {
+                    (most, first) = (crowd.All.Count, candidate);
+                }
+            }
+
+            return Shed(first);
+        }
+
+        return there is not null && WaitingPastGrace(there) >= caps.WaitingPerNetwork ? Shed(there.Silent.First!.Value) : (true, null);
+    }
+
+    private static (bool Admit, WebConnection? Replaced) Shed(WebConnection? connection) => (connection is not null, connection);
+
+    /// <summary>
+    /// The network's connection that goes first: its oldest silent one past the grace, or else its oldest that is not in the middle of
+    /// a request (one resting between requests, or one that has just come).
+    /// </summary>
+    private WebConnection? FirstToGo(OneNetwork network)
+    {
+        if (network.Silent.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.OpenedAt) >= grace)
+        {
+            return oldest;
+        }
+
+        for (var place = network.All.First; place is not null; place = place.Next)
+        {
+            if (!place.Value.IsBusy)
+            {
+                return place.Value;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>How many of the network's silent connections are past the grace, counted up to the waiting cap.</summary>
+    private int WaitingPastGrace(OneNetwork network)
+    {
+        var waiting = 0;
+        for (var place = network.Silent.First; place is not null && waiting < limits.Caps.WaitingPerNetwork; place = place.Next)
+        {
+            if (Stopwatch.GetElapsedTime(place.Value.OpenedAt) < grace)
+            {
+                break;
+            }
+
+            waiting++;
+        }
+
+        return waiting;
+    }
+
+    private void Add(WebConnection connection)
+    {
+        if (!networks.TryGetValue(connection.Network, out var network))
+        {
+            networks[connection.Network] = network = new OneNetwork();
+        }
+
+        connection.Place = network.All.AddLast(connection);
+        connection.SilentPlace = network.Silent.AddLast(connection);
+        count++;
+    }
+
+    /// <summary>Takes the connection out, if it is in still.</summary>
+    private void Remove(WebConnection connection)
+    {
+        if (connection.Place?.List is not { } all)
+        {
+            return;
+        }
+
+        all.Remove(connection.Place);
+        if (connection.SilentPlace?.List is { } silent)
+        {
+            silent.Remove(connection.SilentPlace);
+        }
+
+        count--;
+        if (all.Count == 0)
+        {
+            networks.Remove(connection.Network);
+        }
+    }
+
+    private void CutTheSilent()
+    {
+        List<WebConnection> silent = [];
+        lock (admitting)
+        {
+            foreach (var network in networks.Values)
+            {
+                for (var place = network.Silent.First; place is not null && Stopwatch.GetElapsedTime(place.Value.OpenedAt) > limits.FirstRequest; place = place.Next)
+                {
+                    silent.Add(place.Value);
+                }
+            }
+
             silent.ForEach(Remove);
         }
 
         silent.ForEach(connection => connection.Cut());
     }
 
-    /// <summary>Takes the connection out of the list, if it is there still, putting the last one in its place.</summary>
-    private void Remove(WebConnection connection)
+    /// <summary>One network's connections, each list in the order they came: all of them, and those that have not spoken yet.</summary>
+    private sealed class OneNetwork
     {
-        if (connection.Place is not (>= 0 and var place) || place >= open.Count || open[place] != connection)
-        {
-            return;
-        }
+        [Bounded("the web port's cap for one network (WebLimits.Caps)")]
+        private readonly LinkedList<WebConnection> all = [];
 
-        var last = open[^1];
-        open[place] = last;
-        last.Place = place;
-        open.RemoveAt(open.Count - 1);
-        connection.Place = -1;
+        [Bounded("the web port's cap for one network (WebLimits.Caps)")]
+        private readonly LinkedList<WebConnection> silent = [];
+
+        public LinkedList<WebConnection> All => all;
+
+        public LinkedList<WebConnection> Silent => silent;
     }
 }
 
 /// <summary>One connection of the web port, as <see cref="WebConnections"/> weighs it: where from, since when, and what it is doing.</summary>
-public sealed class WebConnection(ConnectionContext context, IPAddress network, long openedAt)
+public sealed class WebConnection(ConnectionContext context, IPAddress network, long openedAt, WebConnections owner)
 {
     private int requests;
     private int spoken;
-
-    /// <summary>Where it stands in the list of open connections, or -1 once it is out.</summary>
-    public int Place { get; set; } = -1;
 
     public IPAddress Network => network;
 
     public long OpenedAt => openedAt;
 
-    /// <summary>Whether a request of it has come.</summary>
-    public bool HasSpoken => Volatile.Read(ref spoken) != 0;
+    /// <summary>Where it stands among its network's connections, and among their silent ones; kept by <see cref="WebConnections"/>.</summary>
+    internal LinkedListNode<WebConnection>? Place { get; set; }
 
-    /// <summary>Whether it rests between requests.</summary>
-    public bool IsIdle => HasSpoken && Volatile.Read(ref requests) == 0;
+    internal LinkedListNode<WebConnection>? SilentPlace { get; set; }
 
-    /// <summary>How <see cref="SocketLimits"/> weighs it: one silent for less than the grace as one resting between requests.</summary>
-    public OpenSocket<WebConnection> AsOpen(TimeSpan grace) =>
-        !HasSpoken && Stopwatch.GetElapsedTime(openedAt) < grace
-            ? new(this, network, openedAt, HasSpoken: true, IsIdle: true)
-            : new(this, network, openedAt, HasSpoken, IsIdle);
+    /// <summary>Whether a request of it is under way.</summary>
+    public bool IsBusy => Volatile.Read(ref requests) > 0;
 
     public void Begin()
     {
         Interlocked.Increment(ref requests);
-        Volatile.Write(ref spoken, 1);
+        if (Interlocked.Exchange(ref spoken, 1) == 0)
+        {
+            owner.Spoke(this);
+        }
     }
 
     public void End() => Interlocked.Decrement(ref requests);
