@@ -209,11 +209,11 @@ public sealed class BackendHost : IAsyncDisposable
     /// <summary>
     /// The web server's own limits, beside those of <see cref="WebConnections"/>: a request's headers come within the time that a
     /// first request has, a connection rests between requests no longer than a client keeps an unused one, a body trickles in no
-    /// slower than 240 bytes a second after five seconds, and no more websockets than three quarters of the caps.
+    /// slower than 240 bytes a second after five seconds, and no more websockets than the caps hold.
     /// </summary>
     private static void LimitConnections(Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServerLimits limits, WebLimits web)
     {
-        limits.MaxConcurrentUpgradedConnections = web.Caps.InAll * 3 / 4;
+        limits.MaxConcurrentUpgradedConnections = web.Caps.InAll;
         limits.RequestHeadersTimeout = web.FirstRequest;
         limits.KeepAliveTimeout = web.KeepAlive;
         limits.MinRequestBodyDataRate = new Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate(240, TimeSpan.FromSeconds(5));

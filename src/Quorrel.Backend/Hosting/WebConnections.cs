@@ -12,11 +12,11 @@ namespace Quorrel.Backend.Hosting;
 public sealed record WebLimits(SocketCaps Caps, TimeSpan FirstRequest, TimeSpan KeepAlive)
 {
     /// <summary>
-    /// Twice the game server's caps, for every player's push socket rides on the web port beside his calls; a player's client sends
-    /// its request as soon as it connects, and keeps an unused connection a minute at most.
+    /// The game server's caps: a finished TLS handshake costs the host some 200 KB while it lasts, and 2,000 of them stay within what
+    /// a host may spend; a player's client sends its request as soon as it connects, and keeps an unused connection a minute at most.
     /// </summary>
     public static WebLimits Default { get; } = new(
-        new SocketCaps(2 * SocketLimits.MaxConnections, SocketLimits.MaxConnections, SocketLimits.MaxWaitingPerAddress),
+        SocketLimits.Caps,
         FirstRequest: TimeSpan.FromSeconds(10), KeepAlive: TimeSpan.FromMinutes(1));
 }
 

@@ -67,7 +67,8 @@ public sealed class WebConnectionsTests
     [Fact]
     public async Task A_full_port_lets_a_newcomer_in_in_place_of_a_resting_connection_and_a_network_never_holds_more_than_its_cap()
     {
-        await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = Small });
+        // Time enough to bring a request that none of the test's silent connections outlives.
+        await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = Small with { FirstRequest = TimeSpan.FromSeconds(4) } });
         var port = new Uri(backend.Host.Url).Port;
         // The backend's own first request, from 127.0.0.1, may still hold a connection: the two networks fill the rest.
         var resting = new List<Socket>();
@@ -92,7 +93,7 @@ public sealed class WebConnectionsTests
             // A connection from a third network that has said nothing yet outlives the crowd's newcomers, whose places come from
             // the crowd's own.
             using var quiet = await Open(port, Network(3));
-            await Task.Delay(TimeSpan.FromMilliseconds(300), TimeProvider.System);
+            await Task.Delay(TimeSpan.FromSeconds(1.2), TimeProvider.System);
             for (var i = 0; i < 4; i++)
             {
                 var crowding = await Open(port, Network(1 + i % 2));
