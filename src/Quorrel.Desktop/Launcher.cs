@@ -138,6 +138,8 @@ internal static class Launcher
 
     public static async Task<int> Serve(LaunchOptions options)
     {
+        // A flood of TLS handshakes left the system's TLS memory scattered over an arena for each thread.
+        NativeHeap.Configure();
         var quit = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var signals = new QuitSignals(() => quit.TrySetResult());
         // A backend of its own is where friends meet, so it walks nobody through the rookie tutorial before they can. They are players

@@ -12,8 +12,8 @@ namespace Quorrel.Backend.Hosting;
 public sealed record WebLimits(SocketCaps Caps, TimeSpan FirstRequest, TimeSpan KeepAlive)
 {
     /// <summary>
-    /// The game server's caps: a finished TLS handshake costs the host some 200 KB while it lasts, and 2,000 of them stay within what
-    /// a host may spend; a player's client sends its request as soon as it connects, and keeps an unused connection a minute at most.
+    /// The game server's caps, within which a flood of TLS handshakes that say nothing keeps a host under 500 MB; a player's client
+    /// sends its request as soon as it connects, and keeps an unused connection a minute at most.
     /// </summary>
     public static WebLimits Default { get; } = new(
         SocketLimits.Caps,
