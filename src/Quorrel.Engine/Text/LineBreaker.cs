@@ -44,7 +44,7 @@ internal static class LineBreaker
         return wordsAreWhole;
     }
 
-    private static bool MayBreakBefore(ReadOnlySpan<char> text, int at)
+    public static bool MayBreakBefore(ReadOnlySpan<char> text, int at)
     {
         var (before, after) = (text[at - 1], text[at]);
         if (before == ' ' && (ClosesOnItsLine(after) || (at >= 2 && (KeepTogether(text[at - 2], after) || text[at - 2] == '«'))))

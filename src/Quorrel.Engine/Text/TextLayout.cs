@@ -263,7 +263,7 @@ public sealed partial class TextLayout
 
         if (Alignment.Horizontal() != HorizontalTextAlignment.Center)
         {
-            KeepLastWordCompany(result);
+            KeepLastWordCompany(result, limit);
             return wordsAreWhole;
         }
 
@@ -279,12 +279,14 @@ public sealed partial class TextLayout
         return LineBreaker.Break(Shaped, wide, result);
     }
 
-    // A last line of a single word takes the last word of the line before it, where the text keeps its count of lines so.
-    private void KeepLastWordCompany(List<TextLine> result)
+    // A last line of a single word takes the last word of the line before it, where the text keeps its count of lines so: all of
+    // it narrowed to that line's new width where that takes no line more, else that word alone moved down, the lines above kept.
+    private void KeepLastWordCompany(List<TextLine> result, float limit)
     {
         var text = Shaped.Text;
         var (before, last) = (result[^2], result[^1]);
-        if (last.End <= last.Start || text[last.Start..last.End].Trim(' ').Contains(' ') || before.End - before.Start < 2)
+        if (last.End <= last.Start || text[last.Start..last.End].Trim(' ').Contains(' ') || before.End - before.Start < 2
+            || text[before.End..last.Start].Contains('\n'))
             return;
 
         var space = before.Start + text[before.Start..before.End].LastIndexOf(' ');
@@ -293,7 +295,18 @@ public sealed partial class TextLayout
 
         var narrower = Shaped.Width(before.Start, space) + 0.001f;
         if (LineBreaker.Break(Shaped, narrower, BalanceTrial) && BalanceTrial.Count == result.Count)
+        {
             LineBreaker.Break(Shaped, narrower, result);
+            return;
+        }
+
+        var (end, start) = (before.Start + text[before.Start..space].TrimEnd(' ').Length, space + 1);
+        var width = Shaped.Width(start, last.End);
+        if (end <= before.Start || width > limit || !LineBreaker.MayBreakBefore(text, start))
+            return;
+
+        result[^2] = new TextLine(before.Start, end, Shaped.Width(before.Start, end));
+        result[^1] = new TextLine(start, last.End, width);
     }
 
     private Vector2 SizeOf(List<TextLine> broken, float fontSize)

@@ -64,6 +64,20 @@ public class TextLayoutTests
     }
 
     [GameFact]
+    public void A_text_set_to_one_side_leaves_no_word_alone_on_its_last_line_whatever_its_count_of_lines()
+    {
+        // Narrowed to move its last word down, the first of these lines would wrap as well, and the text would take a line more.
+        const string Text = "Let's start with a game for two. Tap Play on this table.";
+        var width = new TextLayout { Text = "Let's start with a game for" }.Measure().X + 1;
+        var aside = new TextLayout { Text = Text, Area = new Rect(0, 0, width, 400), BalanceLines = true, Alignment = TextAlignment.Left };
+        float LineOf(string word) => aside.CaretRect(Text.IndexOf(word, StringComparison.Ordinal)).Y;
+
+        Assert.Equal(3, aside.LineCount);
+        Assert.Equal(LineOf("this"), LineOf("table."));
+        Assert.Equal(LineOf("Let's"), LineOf("for"));
+    }
+
+    [GameFact]
     public void A_text_set_from_characters_lays_out_as_its_string_and_turns_without_allocating()
     {
         var area = new Rect(0, 0, 400, 100);
