@@ -130,8 +130,8 @@ internal static class GroupChatTemplate
         host.AddChild(disabledBar);
 
         // The quick lines stand in two columns, which in one hung out of the sheet over the bar: the room's chat holds the six of the
-        // match, a conversation the lobby's four.
-        var instantPanel = users ? InstantPanel(700, 520, cols: 2).At(X(-170), BarY + 430) : InstantPanel(700, 400, cols: 2).At(X(-170), BarY + 370);
+        // match, a conversation the lobby's four. Their top stays under the empty chat's invitation, as the stickers' does.
+        var instantPanel = users ? InstantPanel(700, 520, cols: 2).At(X(-170), BarY + 390) : InstantPanel(700, 400, cols: 2).At(X(-170), BarY + 370);
         var stickerPanel = StickerPanel("StickerPanel", cols: 3, 540, StickerPanelHeight).At(X(250), BarY + StickerPanelRise);
         var stickerPanelWide = StickerPanel("StickerPanelHorizontal", cols: 6, 1000, 240).At(0, BarY + 300);
         var userList = users ? UserList().At(X(270), BarY + 520) : null;
