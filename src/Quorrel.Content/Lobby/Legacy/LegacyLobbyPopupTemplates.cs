@@ -107,7 +107,9 @@ internal static class LegacyLobbyPopupTemplates
         var amount = LegacyKit.Text("LabelPotAmount", TextStyle.Heading, Palette.Ink, order: 4).At(-215, 0);
         var type = LegacyLobbyArt.Icon("SpriteMatchType", "classic", 64).At(TypeX, 18);
         var typeLabel = LegacyKit.Text("LabelTitleMatchType", TextStyle.Caption, Palette.Muted, order: 4).At(TypeX, -40);
+        // The pairs' mark beside the count is white art: in the captions' colour it reads on the white and the sand rows alike.
         var pairs = LegacyLobbyArt.Icon("SpritePairsPlayers", "pairs", 44).At(PlayersX + 42, 18);
+        pairs.Color = Palette.Muted;
         var players = LegacyKit.Text("LabelNumPlayers", TextStyle.Heading, Palette.Ink, order: 4).At(PlayersX, 14);
         var playersLabel = LegacyKit.Text("LabelTitlePlayers", TextStyle.Caption, Palette.Muted, order: 4).At(PlayersX, -40);
         var join = LegacyKit.Button("ButtonJoin", "PopupMatchListing.Join", Tone.Go, 230, 104).At(290, 0);
