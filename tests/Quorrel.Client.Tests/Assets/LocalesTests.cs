@@ -396,10 +396,10 @@ public sealed class LocalesTests
     /// figure stands as an amount beside its unit, as points and purchases do, it stays before the dual as the currencies' does.
     /// </summary>
     [GameTheory]
-    [InlineData("ar-SA", Invitation, 2, "Ana يدعوك إلى طاولة من لاعبَين مقابل ١٠٠ عملة.")]
-    [InlineData("ar-SA", Invitation, 3, "Ana يدعوك إلى طاولة من ٣ لاعبين مقابل ١٠٠ عملة.")]
-    [InlineData("ar-SA", Invitation, 11, "Ana يدعوك إلى طاولة من ١١ لاعبًا مقابل ١٠٠ عملة.")]
-    [InlineData("ar-SA", Invitation, 100, "Ana يدعوك إلى طاولة من ١٠٠ لاعب مقابل ١٠٠ عملة.")]
+    [InlineData("ar-SA", Invitation, 2, "دعوة من Ana إلى طاولة من لاعبَين مقابل ١٠٠ عملة.")]
+    [InlineData("ar-SA", Invitation, 3, "دعوة من Ana إلى طاولة من ٣ لاعبين مقابل ١٠٠ عملة.")]
+    [InlineData("ar-SA", Invitation, 11, "دعوة من Ana إلى طاولة من ١١ لاعبًا مقابل ١٠٠ عملة.")]
+    [InlineData("ar-SA", Invitation, 100, "دعوة من Ana إلى طاولة من ١٠٠ لاعب مقابل ١٠٠ عملة.")]
     [InlineData("ar-SA", "PrivateRooms.BattleMinPlayers", 2, "لاعبان على الأقل")]
     [InlineData("ar-SA", "PrivateRooms.BattleMinPlayers", 4, "على الأقل ٤ لاعبين")]
     [InlineData("ar-SA", "PopupWaitingUsers.rounds", 2, "– جولتان")]

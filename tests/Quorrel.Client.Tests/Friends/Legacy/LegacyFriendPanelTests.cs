@@ -44,7 +44,7 @@ public sealed class LegacyFriendPanelTests
         var owner = GameClient.Current!.Player.UserVariables.NickName;
         var stake = game.Backend.Get<Quorrel.Backend.Match.MatchHall>().MatchOf(GameClient.Current!.GetPlayerKorvaneId())!.Terms.Stake;
         var (read, coins) = guest.Ask(other => (other.TextOf("LabelDesc") ?? "", stake.ToStringLocale()));
-        Assert.Equal($"{owner} يدعوك إلى طاولة من لاعبَين مقابل {coins} عملة.", read);
+        Assert.Equal($"دعوة من {owner} إلى طاولة من لاعبَين مقابل {coins} عملة.", read);
         Assert.DoesNotContain(read.Replace(owner, "", StringComparison.Ordinal), char.IsAsciiDigit);
     }
 
