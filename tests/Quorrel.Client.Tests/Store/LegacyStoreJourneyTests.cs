@@ -88,6 +88,21 @@ public sealed class LegacyStoreJourneyTests
         Assert.Equal(("Stundenbonus", 1, name.FontSize), (name.Text, name.Layout.LineCount, name.Layout.RenderedFontSize));
     }
 
+    // The gems' hourly bonus pays two gems: Arabic says so in one word, which stands alone where the figure would repeat it.
+    [GameTheory]
+    [InlineData("en-GB", "2", "gems")]
+    [InlineData("ar-SA", "جوهرتان", "")]
+    public void The_older_stores_hourly_bonus_of_two_gems_says_its_count_once(string locale, string value, string currency)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        OpenOlderStore(game);
+
+        game.Tap("ButtonCreditStore");
+        game.RunUntil(() => PopupStore.storeType == CurrencyType.Credits && game.TextOf("LabelBonusValue") != "");
+        game.Run(1);
+        Assert.Equal((value, currency), (game.TextOf("LabelBonusValue"), game.TextOf("LabelBonusCurrency")));
+    }
+
     // The older lobby's coins open the older store on its coins, with the guest's balance as the backend keeps it.
     [GameTheory]
     [InlineData("en-GB", "+60%")]

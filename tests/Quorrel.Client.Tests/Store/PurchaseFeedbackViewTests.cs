@@ -62,7 +62,7 @@ public class PurchaseFeedbackViewTests
     [InlineData("de-DE", "lobby.coins", 1, "1 Münze")]
     [InlineData("fr-FR", "lobby.credits", 1, "1 gemme")]
     [InlineData("ar-SA", "lobby.credits", 1, "جوهرة واحدة")]
-    [InlineData("ar-SA", "lobby.credits", 2, "٢ جوهرتان")]
+    [InlineData("ar-SA", "lobby.credits", 2, "جوهرتان")]
     public void A_single_coin_gem_or_life_reads_in_the_singular(string locale, string benefit, long value, string text)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });

@@ -22,7 +22,15 @@ public static partial class MiscExt
             : currency.ToStringLocale();
     }
 
-    /// <summary>A count of the currency with its name after it, "2,500 coins".</summary>
+    /// <summary>
+    /// A count of the currency with its name after it, "2,500 coins"; a language that says one or two of a thing in words alone
+    /// (Arabic's جوهرة واحدة and جوهرتان) gives those counts a form of their own without the figure.
+    /// </summary>
     public static string AmountOf(this CurrencyType currency, long count) =>
-        Locales.Get("Generic.Currency.Amount", count.ToStringLocale(), currency.NameAfter(count));
+        Locales.GetCounted("Generic.Currency.Amount", count, count.ToStringLocale(), currency.NameAfter(count));
+
+    /// <summary>Whether <see cref="AmountOf"/> says that many in words alone, so that a figure shown beside it would say it twice.</summary>
+    public static bool SaysCountInWords(long count) =>
+        TimeUtils.CountForm(count) is { } form && Locales.HasKey($"Generic.Currency.Amount.{form}")
+        && !Locales.GetRaw($"Generic.Currency.Amount.{form}").Contains("{0}", StringComparison.Ordinal);
 }

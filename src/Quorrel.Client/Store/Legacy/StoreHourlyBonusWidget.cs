@@ -104,13 +104,18 @@ public class StoreHourlyBonusWidget : Button
 
         if (!DisplayOnly && client?.GetBenefitsForBetIndex(0)?.Benefits is [var prize, ..])
         {
-            labelBonusValue?.Text = prize.Value.ToStringLocale();
-            labelBonusCurrency?.Text = prize.Description switch
+            CurrencyType? currency = prize.Description switch
             {
-                "lobby.credits" => CurrencyType.Credits.NameAfter(prize.Value),
-                "lobby.coins" => CurrencyType.Coins.NameAfter(prize.Value),
-                _ => "",
+                "lobby.credits" => CurrencyType.Credits,
+                "lobby.coins" => CurrencyType.Coins,
+                _ => null,
             };
+
+            // Where the language says the count in words alone (Arabic's جوهرتان), those words stand in the figure's place, which
+            // above them would say it a second time.
+            var inWords = currency is not null && MiscExt.SaysCountInWords(prize.Value);
+            labelBonusValue?.Text = inWords ? currency!.Value.AmountOf(prize.Value) : prize.Value.ToStringLocale();
+            labelBonusCurrency?.Text = currency is not { } named || inWords ? "" : named.NameAfter(prize.Value);
         }
 
         CheckExtraBonus();

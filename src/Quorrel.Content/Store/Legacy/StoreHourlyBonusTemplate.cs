@@ -16,7 +16,9 @@ internal static class StoreHourlyBonusTemplate
         var slab = LegacyKit.Slab(name, tone, Width, 700, order: 5);
         var title = LegacyKit.Text("LabelBonusName", TextStyle.Label, Color.White, tone.Edge, order: 7, wrap: NameWidth).At(0, 250);
         var gift = LegacyKit.RewardIcon("SpriteGift", "gift", 150, order: 7).At(0, 110);
-        var value = LegacyKit.Text("LabelBonusValue", TextStyle.Title, Color.White, tone.Edge, order: 7).At(0, -30);
+        // The prize's figure, or in a language that says one or two in words alone those words, shrunk to the slab's width.
+        var value = LegacyKit.FitTo(LegacyKit.Text("LabelBonusValue", TextStyle.Title, Color.White, tone.Edge, order: 7), NameWidth, TextStyle.Label.Size)
+            .At(0, -30);
         var currency = LegacyKit.Text("LabelBonusCurrency", TextStyle.Label, Color.White, tone.Edge, order: 7).At(0, -95);
         var status = LegacyKit.Slab("SpriteStatus", Tone.Go, 200, 110, order: 6).At(0, -230);
         // "Free" sits on a button of its own, which a longer word in another language must not run past.
