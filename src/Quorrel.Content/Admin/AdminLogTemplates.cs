@@ -48,8 +48,10 @@ internal sealed class AdminLogTemplates : IContentModule
     {
         var text = Kit.Text("LogCategoryText", style).Tinted(Palette.Ink).Aligned(TextAlignment.Left);
 
-        // A category's key is one long word: it breaks across the lines rather than shrinking out of sight.
+        // A category's key is one long word: it breaks across the lines rather than shrinking out of sight. Keys and names are the
+        // code's own, in Latin letters in every language, so their lines keep the Latin spacing that the box's height is made for.
         text.AutoSize = false;
+        text.LineSpacing = 1;
         var toggle = Kit.Toggle("LogCategoryToggle");
         toggle.Holding(text.At(Placement.Left, 136).Size(textWidth, height));
         return Kit.Stack("LogCategory", toggle.At(Placement.Left)).Size(136 + textWidth, height).SceneObject;
