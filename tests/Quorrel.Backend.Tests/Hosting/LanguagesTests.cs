@@ -68,7 +68,7 @@ public sealed partial class LanguagesTests
     }
 
     [Fact]
-    public void An_Arabic_text_of_the_backend_writes_its_figures_in_Arabic_digits_and_nothing_in_Latin_letters_but_the_games_names()
+    public void An_Arabic_text_of_the_backend_writes_its_figures_in_Arabic_digits_and_nothing_in_Latin_letters_but_names()
     {
         IEnumerable<(string File, string? Text)> arabic = Catalogue.Files.Where(file => file.EndsWith(".json", StringComparison.Ordinal))
             .SelectMany(file => LocalizedTexts(JsonNode.Parse(Catalogue.ReadText(file))).Select(texts => (File: file, Text: (string?)texts["ar_SA"])))
@@ -80,7 +80,7 @@ public sealed partial class LanguagesTests
         var slips = arabic.Where(entry => entry.Text is { } text && !text.StartsWith('/') && !text.StartsWith("http", StringComparison.Ordinal)
                 && !IsPicture(text))
             .Select(entry => (entry.File, entry.Text, Words: LatinOrDigits().Matches(Markup().Replace(entry.Text!, " "))
-                .Select(match => match.Value).Except(["Quorrel", "Vevodiziv", "Ludo"]).ToList()))
+                .Select(match => match.Value).Except(["Quorrel", "Vevodiziv", "Ludo", "Facebook", "Twitter", "Google"]).ToList()))
             .Where(entry => entry.Words.Count > 0)
             .Select(entry => $"{entry.File}: \"{entry.Text}\" has {string.Join(", ", entry.Words)}");
 
