@@ -209,11 +209,12 @@ public sealed class BackendHost : IAsyncDisposable
     /// <summary>
     /// The web server's own limits, beside those of <see cref="WebConnections"/>: a request's headers come within the time that a
     /// first request has, a connection rests between requests no longer than a client keeps an unused one, a body trickles in no
-    /// slower than 240 bytes a second after five seconds, and no more websockets than the caps hold.
+    /// slower than 240 bytes a second after five seconds, and no more websockets than the port holds connections: those that the
+    /// caps let go count until they are gone, so that a websocket that takes the place of one let go is not refused for it.
     /// </summary>
     private static void LimitConnections(Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServerLimits limits, WebLimits web)
     {
-        limits.MaxConcurrentUpgradedConnections = web.Caps.InAll;
+        limits.MaxConcurrentUpgradedConnections = MostConnections(web);
         limits.RequestHeadersTimeout = web.FirstRequest;
         limits.KeepAliveTimeout = web.KeepAlive;
         limits.MinRequestBodyDataRate = new Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate(240, TimeSpan.FromSeconds(5));

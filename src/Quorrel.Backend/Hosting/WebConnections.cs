@@ -120,7 +120,26 @@ public sealed class WebConnections : IDisposable
 
     public void Dispose() => watching.Dispose();
 
-    /// <summary>Its first request has come: it is no longer among its network's silent ones.</summary>
+    /// <summary>How long a websocket that has spoken may be silent before its connection counts as one resting between requests.</summary>
+    internal TimeSpan Resting => limits.KeepAlive;
+
+    /// <summary>
+    /// A request of it has become a websocket that has yet to say what its service waits for first: until it has, the connection is
+    /// among its network's silent ones again, from now, and is cut as one that brings no request.
+    /// </summary>
+    internal void Quieted(WebConnection connection)
+    {
+        lock (admitting)
+        {
+            if (connection.Place?.List is not null && connection.SilentPlace?.List is null && networks.TryGetValue(connection.Network, out var network))
+            {
+                connection.SilentSince = Stopwatch.GetTimestamp();
+                connection.SilentPlace = network.Silent.AddLast(connection);
+            }
+        }
+    }
+
+    /// <summary>Its first request has come, or its websocket has said what its service waited for: it is no longer among its network's silent ones.</summary>
     internal void Spoke(WebConnection connection)
     {
         lock (admitting)
@@ -171,7 +190,7 @@ public sealed class WebConnections : IDisposable
     /// </summary>
     private WebConnection? FirstToGo(OneNetwork network)
     {
-        if (network.Silent.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.OpenedAt) >= grace)
+        if (network.Silent.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.SilentSince) >= grace)
         {
             return oldest;
         }
@@ -193,7 +212,7 @@ public sealed class WebConnections : IDisposable
         var waiting = 0;
         for (var place = network.Silent.First; place is not null && waiting < limits.Caps.WaitingPerNetwork; place = place.Next)
         {
-            if (Stopwatch.GetElapsedTime(place.Value.OpenedAt) < grace)
+            if (Stopwatch.GetElapsedTime(place.Value.SilentSince) < grace)
             {
                 break;
             }
@@ -244,7 +263,7 @@ public sealed class WebConnections : IDisposable
         {
             foreach (var network in networks.Values)
             {
-                for (var place = network.Silent.First; place is not null && Stopwatch.GetElapsedTime(place.Value.OpenedAt) > limits.FirstRequest; place = place.Next)
+                for (var place = network.Silent.First; place is not null && Stopwatch.GetElapsedTime(place.Value.SilentSince) > limits.FirstRequest; place = place.Next)
                 {
                     silent.Add(place.Value);
                 }
@@ -274,20 +293,83 @@ public sealed class WebConnections : IDisposable
 /// <summary>One connection of the web port, as <see cref="WebConnections"/> weighs it: where from, since when, and what it is doing.</summary>
 public sealed class WebConnection(ConnectionContext context, IPAddress network, long openedAt, WebConnections owner)
 {
+    /// <summary>The websockets that its requests hold: one over HTTP/1.1, as many as its streams over HTTP/2.</summary>
+    [Bounded("the streams of one connection (Kestrel's limit of them)")]
+    private readonly List<HeldSocket> held = [];
     private int requests;
     private int spoken;
 
     public IPAddress Network => network;
 
-    public long OpenedAt => openedAt;
+    public long OpenedAt { get; } = openedAt;
 
     /// <summary>Where it stands among its network's connections, and among their silent ones; kept by <see cref="WebConnections"/>.</summary>
     internal LinkedListNode<WebConnection>? Place { get; set; }
 
     internal LinkedListNode<WebConnection>? SilentPlace { get; set; }
 
-    /// <summary>Whether a request of it is under way.</summary>
-    public bool IsBusy => Volatile.Read(ref requests) > 0;
+    /// <summary>Since when it has been among its network's silent ones: since it opened, or since a websocket of it was accepted.</summary>
+    internal long SilentSince { get; set; } = openedAt;
+
+    internal WebConnections Owner => owner;
+
+    /// <summary>
+    /// Whether a request of it is under way: one that is not a websocket held, or a held one that has spoken and was last heard within
+    /// <see cref="WebConnections.Resting"/>. One held that has yet to speak waits as a connection that brings no request does.
+    /// </summary>
+    public bool IsBusy
+    {
+        get
+        {
+            var underWay = Volatile.Read(ref requests);
+            if (underWay == 0)
+            {
+                return false;
+            }
+
+            lock (held)
+            {
+                return underWay > held.Count(socket => !socket.IsBusy);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The request has become a websocket of a service that waits for a word first, a login: until <see cref="HeldSocket.Spoke"/>, the
+    /// connection counts as one that has said nothing, and is cut as one that brings no request; dispose it when the socket ends.
+    /// </summary>
+    public HeldSocket Hold()
+    {
+        var socket = new HeldSocket(this);
+        lock (held)
+        {
+            held.Add(socket);
+        }
+
+        owner.Quieted(this);
+        return socket;
+    }
+
+    internal void Spoke(HeldSocket socket)
+    {
+        lock (held)
+        {
+            if (held.Exists(other => !other.HasSpoken && other != socket))
+            {
+                return;
+            }
+        }
+
+        owner.Spoke(this);
+    }
+
+    internal void Release(HeldSocket socket)
+    {
+        lock (held)
+        {
+            held.Remove(socket);
+        }
+    }
 
     public void Begin()
     {
@@ -301,4 +383,32 @@ public sealed class WebConnection(ConnectionContext context, IPAddress network, 
     public void End() => Interlocked.Decrement(ref requests);
 
     public void Cut() => context.Abort(new ConnectionAbortedException("The web port let the connection go to make room, or for its silence."));
+}
+
+/// <summary>
+/// A websocket that a request of a <see cref="WebConnection"/> holds, as the voice relay's: silent until it has said what its service
+/// waits for first, then busy while it is heard from, and resting once it has been silent for as long as a connection may rest
+/// between requests.
+/// </summary>
+public sealed class HeldSocket(WebConnection connection) : IDisposable
+{
+    private long lastHeard;
+    private volatile bool hasSpoken;
+
+    public bool HasSpoken => hasSpoken;
+
+    public bool IsBusy => hasSpoken && Stopwatch.GetElapsedTime(Volatile.Read(ref lastHeard)) < connection.Owner.Resting;
+
+    /// <summary>The socket said something that its service takes: its login, or any word after it.</summary>
+    public void Spoke()
+    {
+        Volatile.Write(ref lastHeard, Stopwatch.GetTimestamp());
+        if (!hasSpoken)
+        {
+            hasSpoken = true;
+            connection.Spoke(this);
+        }
+    }
+
+    public void Dispose() => connection.Release(this);
 }

@@ -73,10 +73,31 @@ internal sealed class VoiceRelay(
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
+
+        // Until it has logged in, the socket waits on the web port as a connection that brings no request does, and is cut as one.
+        using var held = context.Features.Get<WebConnection>()?.Hold();
         var participant = new VoiceParticipant(socket, lifetime.ApplicationStopping);
+        void Heard()
+        {
+            if (participant.AccountId != 0)
+            {
+                held?.Spoke();
+            }
+        }
+
         try
         {
-            await participant.Run(message => OnText(participant, message), audio => OnAudio(participant, audio));
+            await participant.Run(
+                message =>
+                {
+                    OnText(participant, message);
+                    Heard();
+                },
+                audio =>
+                {
+                    Heard();
+                    OnAudio(participant, audio);
+                });
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text;
 using Quorrel.Backend.Hosting;
 
@@ -136,6 +137,80 @@ public sealed class WebConnectionsTests
         Assert.False(IsClosed(handshaken));
         Assert.True(SpinWait.SpinUntil(() => IsClosed(never) && IsClosed(handshaken), TimeSpan.FromSeconds(4)), "A silent TLS connection outlived the first request's time.");
         Assert.False(IsClosed(speaking));
+    }
+
+    /// <summary>
+    /// Voice relay sockets that never log in wait as connections that bring no request: two networks that fill the port with them
+    /// still let a newcomer from a third sign in, each is cut within the first request's time, and a socket that logged in stays.
+    /// </summary>
+    [Fact]
+    public async Task Relay_sockets_that_never_log_in_give_way_to_a_newcomer_and_are_cut_while_a_logged_in_one_stays()
+    {
+        var limits = new WebLimits(new SocketCaps(InAll: 8, PerNetwork: 4, WaitingPerNetwork: 4), TimeSpan.FromSeconds(4), TimeSpan.FromMinutes(1));
+        await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = limits });
+        var guest = await backend.SignInGuest();
+        var token = (string)(await guest.Post("/web" + Quorrel.Backend.Voice.VoiceFeature.Path, new { action = "login", channel = "" }))["accessToken"]!;
+        var player = await Relay(backend, Network(4));
+        await player.SendAsync(Encoding.UTF8.GetBytes($$"""{"op":"login","token":"{{token}}"}"""), WebSocketMessageType.Text, true, CancellationToken.None);
+        var answer = new byte[4096];
+        using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
+        {
+            Assert.Contains("\"ok\":true", Encoding.UTF8.GetString(answer, 0, (await player.ReceiveAsync(answer, patience.Token)).Count), StringComparison.Ordinal);
+        }
+
+        var playerGone = Gone(player);
+        var silent = new List<ClientWebSocket>();
+        try
+        {
+            for (var i = 0; i < limits.Caps.InAll; i++)
+            {
+                silent.Add(await Relay(backend, Network(1 + i % 2)));
+                await Task.Delay(TimeSpan.FromMilliseconds(20), TimeProvider.System);
+            }
+
+            using var newcomer = new HttpClient(new SocketsHttpHandler { UseProxy = false, ConnectCallback = (context, cancel) => From(Network(3), context.DnsEndPoint, cancel) })
+            {
+                BaseAddress = new Uri(backend.Host.Url),
+            };
+            using var signIn = await newcomer.PostAsync("/web/login/guest/token", new MultipartFormDataContent { { new StringContent(new string('b', 40)), "secret" } });
+            Assert.Equal(HttpStatusCode.OK, signIn.StatusCode);
+            Assert.True(backend.Get<WebConnections>().Count <= limits.Caps.InAll);
+
+            var allGone = Task.WhenAll(silent.Select(Gone));
+            Assert.True(await Task.WhenAny(allGone, Task.Delay(TimeSpan.FromSeconds(9), TimeProvider.System)) == allGone, "A relay socket that never logged in outlived the first request's time.");
+            Assert.False(playerGone.IsCompleted, "The logged-in relay socket was cut.");
+        }
+        finally
+        {
+            silent.ForEach(socket => socket.Dispose());
+            player.Dispose();
+        }
+    }
+
+    /// <summary>Opens a voice relay socket from a network.</summary>
+    private static async Task<ClientWebSocket> Relay(TestBackend backend, IPAddress from)
+    {
+        var socket = new ClientWebSocket();
+        var url = new UriBuilder(backend.Host.Url + "/web" + Quorrel.GameServer.WebRoutes.Web.GameVoiceRelay) { Scheme = "ws" }.Uri;
+        using var invoker = new HttpMessageInvoker(new SocketsHttpHandler { UseProxy = false, ConnectCallback = (context, cancel) => From(from, context.DnsEndPoint, cancel) });
+        await socket.ConnectAsync(url, invoker, CancellationToken.None);
+        return socket;
+    }
+
+    /// <summary>Ends when the backend lets the socket go.</summary>
+    private static async Task Gone(ClientWebSocket socket)
+    {
+        var buffer = new byte[4096];
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (Exception failure) when (failure is WebSocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            // Cut, or let go by the test.
+        }
     }
 
     private static async Task<Socket> Open(int port, IPAddress from)
