@@ -129,9 +129,16 @@ public sealed class DrawingTests : IDisposable
         Grow();
         Assert.InRange(RasterCache.Count, 1, 16);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Grow();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A frame that allocates does so every time it is drawn. On a busy machine a single allocation now and then has been seen
+        // that none of these frames makes again, so the warm frames are counted three times over and the least is held to nothing.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedBy(Grow)));
+
+        static long AllocatedBy(Action frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frames();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         void Grow()
         {
