@@ -121,7 +121,6 @@ public static class PaceTable
         ["POST web/collections/{game}/{environment}/collect/{uid}/{type?}"] = PacePolicy.Pays,
         ["POST web/game/{gameId:int}/promo/{uid}"] = PacePolicy.Pays,
         ["GET web/game/{gameId:int}/vessaAds/double"] = PacePolicy.Pays,
-        ["POST web/game/minigame/{game}/{environment}/{uid}/play"] = PacePolicy.Pays,
         ["POST web/game/minigame/{game}/{environment}/ticket/{ticketId:long}"] = PacePolicy.Pays,
         ["POST web/game/{gameId:int}/minigame/quiz/buy"] = PacePolicy.Pays,
         ["POST web/game/{gameId:int}/minigame/quiz/answer"] = PacePolicy.Pays,
@@ -135,6 +134,9 @@ public static class PaceTable
         ["POST zr-pets/pets/{uid}/level-up"] = PacePolicy.Pays,
         ["POST zr-pets/energy/pets/{uid}/use"] = PacePolicy.Pays,
         ["POST zr-payments/payment/{environment}/{game}"] = PacePolicy.Pays,
+
+        // A minigame's play, at the pace a player taps a machine's spin button.
+        ["POST web/game/minigame/{game}/{environment}/{uid}/play"] = PacePolicy.Plays,
 
         // What tells another player something, or the house: a friend request, an invitation, a ticket.
         ["POST web/social/{provider}/test/requests"] = PacePolicy.Notifies,

@@ -1,5 +1,6 @@
 using KorvaneLib.Minigames;
 using Quorrel.Backend.Economy;
+using Quorrel.Backend.Hosting;
 using Quorrel.Harness;
 using Quorrel.Minigames;
 using Quorrel.UI;
@@ -213,6 +214,37 @@ public class SlotMachineTests
         Assert.False(screen.IsAutoSpinOn);
         Assert.Equal(coins, wallet.Balance(account, Currency.Coins));
         Assert.Null(popup.Machine!.Client!.PlayLastBetResponse);
+    }
+
+    // The first machine takes its spin button again while its reels still run, each tap a spin that the server pays: a player who
+    // taps it as fast as he can, for as long as a minute, against a host at a player's pace, has every spin played and paid.
+    [GameFact]
+    public void A_player_tapping_the_lobbys_slots_as_fast_as_he_can_has_every_spin_played()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { Pace = PaceAllowance.Player } });
+        var account = game.SignInAsGuest();
+        game.Backend.Get<Wallet>().Grant(account, "TEST", Money.Coins(10_000_000));
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins > 10_000_000);
+        game.Tap("RemoteButton");
+        game.RunUntil(() => Popup.FindPopups<PopupMiniGame>() is [{ Machine.Initialized: true }]);
+        game.Run(1);
+        var machine = Popup.FindPopups<PopupMiniGame>()[0].Machine!;
+        var screen = machine.GetComponent<MinigameSlotsUi>()!;
+        var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
+        var answered = 0;
+        screen.OnAction += () => answered++;
+
+        const int Taps = 300;
+        for (var tap = 0; tap < Taps; tap++)
+        {
+            game.Tap("ButtonSpinStop");
+            game.Run(0.2);
+        }
+
+        game.RunUntil(() => screen.IsRewardShown);
+        Assert.Equal(Taps, answered);
+        Assert.Equal(Taps, database.Number($"SELECT count(*) FROM minigame_plays WHERE account_id = {account}"));
+        Assert.False(screen.GetChildButton("SpriteLeverBall")!.Disabled);
     }
 
     [GameFact]
