@@ -46,6 +46,34 @@ public sealed class InboxJourneyTests
         Assert.Equal(before + gift, wallet.Balance(me, Currency.Coins));
     }
 
+    // Against a host at a player's pace, which lets one account redeem 30 promos at once and count 60 actions, an inbox of more
+    // gifts than either is collected whole by one tap.
+    [GameFact]
+    public void An_inbox_of_more_gifts_than_the_hosts_burst_is_collected_whole_by_one_tap_at_a_players_pace()
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            ConfigureBackend = options => options with { InboxMessages = true, Pace = Quorrel.Backend.Hosting.PaceAllowance.Player },
+        });
+        Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        game.RunUntil(() => UserInboxSettings.Messages is { Count: 1 });
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var before = wallet.Balance(me, Currency.Coins);
+        const int Gifts = 70;
+        for (var gift = 1; gift < Gifts; gift++)
+        {
+            Push($"gift-{gift}", new() { ["title"] = "A gift", ["kvPromo"] = "inbox.nothing" });
+        }
+
+        OpenInboxFromTheMenu(game);
+        game.Tap("ButtonCollectAll");
+
+        game.RunUntil(() => game.IsShown("EmptyInbox") && Stat(game, "CTA") == Gifts, limitSeconds: 300);
+        Assert.Equal(before + InboxMessages.Offers.Single().Coins, wallet.Balance(me, Currency.Coins));
+        game.Forgive("PopupKVPromo");
+    }
+
     [GameFact]
     public void A_friends_request_pushed_while_online_waits_in_the_inbox_and_its_button_carries_out_its_action()
     {

@@ -64,8 +64,11 @@ public sealed class OnlineSystemPushMessageHandle : IOnlineMessageHandle
 
     public bool CallToAction(Action<bool>? onFinished)
     {
-        DoPromo(() => DoCampaign(onFinished));
-        SendStat(OnlineMessageStat.CTA);
+        MessageActionPace.Run(() =>
+        {
+            DoPromo(() => DoCampaign(onFinished));
+            SendStat(OnlineMessageStat.CTA);
+        });
         return true;
     }
 
