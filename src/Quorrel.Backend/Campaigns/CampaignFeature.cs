@@ -51,6 +51,20 @@ internal sealed class CampaignFeature(CampaignBoard board, All<ICampaignOffer> o
                     }
                 }
 
+                // A campaign put up in place of the knock's own is asked of the offers in turn, so that one which cannot be had
+                // today gives way to the one that can, as the schedule's free coins do to those without their video.
+                if (answering is not null && answering != decisionPoint)
+                {
+                    foreach (var offer in offers)
+                    {
+                        if (offer.CampaignFor(caller.AccountId, answering) is { } instead)
+                        {
+                            answering = instead.Length == 0 ? null : instead;
+                            break;
+                        }
+                    }
+                }
+
                 return Results.Text(board.AnswerFor(answering, Cultures.Current), "application/json");
             });
         // The admin menu's tester asks the game host itself, as the campaign server's own pages do.

@@ -33,6 +33,8 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
     public const string FreeCoinsVideo = "free_coins_video";
     private const string ClosedCoinsStore = "CLOSE_COINS_STORE";
     private const string OpenAd = "OPEN_AD";
+    private const string ScheduledFreeCoins = "LOBBY#free-coins";
+    private const string FreeCoinsWithoutVideo = "LOBBY#free-coins#no-video";
     private const int MaxIncrement = 10;
 
     public static IReadOnlyList<PeriodicActionDefinition> Definitions { get; } =
@@ -49,14 +51,23 @@ internal sealed class PeriodicActionsFeature(Database database, TimeProvider tim
         });
 
     // The video that the free coins' popup offers plays no more once the free coins' videos have paid their bound today: its
-    // campaign answers none, rather than a video that would be watched for nothing.
-    string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint) =>
-        Definitions.FirstOrDefault(action => action.Name == FreeCoinsVideo) is { } video && decisionPoint switch
+    // campaign answers none, rather than a video that would be watched for nothing, and the schedule's free coins open without
+    // their video button.
+    string? ICampaignOffer.CampaignFor(long accountId, string decisionPoint)
+    {
+        if (Definitions.FirstOrDefault(action => action.Name == FreeCoinsVideo) is not { } video)
         {
-            ClosedCoinsStore => !(CanPay(accountId, video) && adViews.CanPay(accountId, video.AdReward)),
-            OpenAd => !adViews.CanPay(accountId, video.AdReward),
-            _ => false,
-        } ? "" : null;
+            return null;
+        }
+
+        return decisionPoint switch
+        {
+            ClosedCoinsStore when !(CanPay(accountId, video) && adViews.CanPay(accountId, video.AdReward)) => "",
+            OpenAd when !adViews.CanPay(accountId, video.AdReward) => "",
+            ScheduledFreeCoins when !adViews.CanPay(accountId, video.AdReward) => FreeCoinsWithoutVideo,
+            _ => null,
+        };
+    }
 
     void ICampaignOffer.Decided(long accountId, int actionDecisionId, int decision)
     {

@@ -131,6 +131,35 @@ public sealed class CampaignScheduleTests
             game.Backend.Get<Quorrel.Backend.Storage.Database>().Query($"SELECT name FROM scheduled_campaigns ORDER BY shown_at", row => row.Text("name")));
     }
 
+    // Once the free coins' videos have paid all they pay today, the schedule's free coins come without their video button, whose
+    // tap would play nothing; the popup's other ways to earn coins stay.
+    [GameFact]
+    public void The_schedules_free_coins_offer_no_video_once_the_days_videos_have_paid()
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            ConfigureBackend = options => options with { ScheduledCampaigns = true, OlderLobby = PlayerShare.Everyone },
+        });
+        var me = Quorrel.Client.Tests.Scenes.Legacy.LegacyEntrySceneTests.SignInAsGuestOnTheOlderLogin(game);
+        var video = Quorrel.Backend.Rewards.PeriodicActionsFeature.Definitions.Single(action => action.Name == Quorrel.Backend.Rewards.PeriodicActionsFeature.FreeCoinsVideo);
+        var views = game.Backend.Get<Quorrel.Backend.Ads.AdViews>();
+        for (var paid = 0; paid < video.AdViewsADay; paid++)
+        {
+            var ticket = views.Watch(me, views.Start(me, video.AdZone!, TimeSpan.Zero))!;
+            Assert.True(views.TrySpendTicket(me, ticket, DateTimeOffset.MinValue, video.AdReward));
+        }
+
+        var wallet = game.Backend.Get<Wallet>();
+        wallet.Charge(me, "TEST", Money.Coins(wallet.Balance(me, Currency.Coins) - 400));
+        LegacyOffersTests.PlayOneMatch(game);
+        game.RunUntil(() => Popup.FindPopups<PopupFreeCoins>() is [{ IsOpening: false }], limitSeconds: 60);
+        game.Run(1);
+
+        Assert.False(game.IsShown("ButtonVideo"));
+        Assert.True(game.IsShown("ButtonMoreOffers"));
+        Assert.Equal(["free-coins"], game.Backend.Get<Quorrel.Backend.Storage.Database>().Query($"SELECT name FROM scheduled_campaigns", row => row.Text("name")));
+    }
+
     /// <summary>
     /// A new player of the older lobby who stakes all his coins on a table of his own and loses it comes back to the free coins, with
     /// their video, and to no other campaign.
