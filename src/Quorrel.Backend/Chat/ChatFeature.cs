@@ -15,7 +15,7 @@ namespace Quorrel.Backend.Chat;
 /// </summary>
 internal sealed class ChatFeature(
     Database database, ChatMembers members, Accounts accounts, PushHub push, ChatModeration moderation, IZoneAccounts zoneAccounts,
-    ChatDeliveries deliveries, TimeProvider time)
+    ChatDeliveries deliveries, Pace pace, TimeProvider time)
     : BackendFeature, IPushListener
 {
     public const int MaxMessageLength = 500;
@@ -107,7 +107,9 @@ internal sealed class ChatFeature(
     {
         // A notice gets no reply, so a refused message is simply not heard by anybody.
         // What cannot be shown as itself is taken out of the line (PlainText.Clean); a line of nothing else is not sent at all.
-        if (request.RoomUid is not { } room || !members.IsIn(room, caller.AccountId) || request.Message is not { Value: { } sent } message
+        // A line keeps the pace of chat first, as the game server's lines do, from one budget of the account's and of its network's.
+        if (!pace.TryPass(PaceTable.OfCommand(GameServer.Commands.Lobby.Message), caller.AccountId, push.NetworkOf(caller.AccountId))
+            || request.RoomUid is not { } room || !members.IsIn(room, caller.AccountId) || request.Message is not { Value: { } sent } message
             || sent.Length > MaxMessageLength || PlainText.Clean(sent) is not { } value || !IsSmall(message.Meta)
             || !lines.TryTake(caller.AccountId))
         {

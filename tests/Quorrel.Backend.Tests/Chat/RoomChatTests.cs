@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.WebSockets;
+using Quorrel.Backend.Hosting;
 using System.Text.Json;
 using Quorrel.Backend.Push;
 using Quorrel.Backend.Storage;
@@ -45,6 +47,41 @@ public sealed class RoomChatTests
         backend.Time.Advance(TimeSpan.FromSeconds(1));
         await Say(backend, socket, "sorry");
         Assert.Equal("sorry", Kept(backend, guest.Id)[^1]);
+    }
+
+    // Lines over the push socket keep the pace of a line of chat as the game server's do, one budget for an account whichever way
+    // it talks and one for its network: a crowd of one network's sockets flooding the room is cut, and a player of another network
+    // is heard as before.
+    [Fact]
+    public async Task A_flood_of_lines_from_one_networks_sockets_keeps_the_pace_of_chat_and_a_player_of_another_network_is_heard()
+    {
+        await using var backend = await TestBackend.StartAtPlayersPace();
+        var crowd = IPAddress.Parse("127.0.0.2");
+        var puppets = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => backend.SignInGuest()));
+        var sockets = new List<ClientWebSocket>();
+        foreach (var puppet in puppets)
+        {
+            sockets.Add(await Join(backend, puppet, from: crowd));
+        }
+
+        foreach (var socket in sockets)
+        {
+            for (var line = 0; line < 40; line++)
+            {
+                await Say(backend, socket, $"spam {line}");
+            }
+        }
+
+        var pace = backend.Get<Pace>();
+        Assert.False(pace.TryPass(PacePolicy.Talks, puppets[0].Id, crowd));
+        var kept = puppets.Sum(puppet => Kept(backend, puppet.Id).Count);
+        Assert.InRange(kept, 1, PacePolicy.Talks.NetworkBurst / 2);
+
+        var player = await backend.SignInGuest();
+        using var heard = await Join(backend, player);
+        await Say(backend, heard, "hello all");
+        Assert.Equal(["hello all"], Kept(backend, player.Id));
+        sockets.ForEach(socket => socket.Dispose());
     }
 
     [Fact]
@@ -173,9 +210,9 @@ public sealed class RoomChatTests
         }
     }
 
-    private static async Task<ClientWebSocket> Join(TestBackend backend, TestGuest guest, string room = "lobby")
+    private static async Task<ClientWebSocket> Join(TestBackend backend, TestGuest guest, string room = "lobby", IPAddress? from = null)
     {
-        var socket = await PushHubTests.Connect(backend, await PushHubTests.Access(guest));
+        var socket = await PushHubTests.Connect(backend, await PushHubTests.Access(guest), from);
         await Send(backend, socket, JoinFrame(room));
         return socket;
     }

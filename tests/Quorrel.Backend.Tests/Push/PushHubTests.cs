@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using Quorrel.Backend.Hosting;
@@ -191,10 +193,30 @@ public sealed class PushHubTests
 
     internal static async Task<string> Access(TestGuest guest) => (string)(await guest.Post("/zr-push/access"))["token"]!;
 
-    internal static async Task<ClientWebSocket> Connect(TestBackend backend, string token)
+    /// <summary>A push socket, from a loopback address of its own when one is given, as a player of another network would open it.</summary>
+    internal static async Task<ClientWebSocket> Connect(TestBackend backend, string token, IPAddress? from = null)
     {
         var socket = new ClientWebSocket { Options = { Proxy = null } };
-        await socket.ConnectAsync(new Uri($"{backend.Host.Url.Replace("http", "ws")}/zr-push/connect?token={token}"), default);
+        var uri = new Uri($"{backend.Host.Url.Replace("http", "ws")}/zr-push/connect?token={token}");
+        if (from is null)
+        {
+            await socket.ConnectAsync(uri, default);
+            return socket;
+        }
+
+        // The socket keeps the connection once upgraded; the invoker that opened it is left to go with it.
+        var invoker = new HttpMessageInvoker(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var bound = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                bound.Bind(new IPEndPoint(from, 0));
+                await bound.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(bound, ownsSocket: true);
+            },
+        });
+        await socket.ConnectAsync(uri, invoker, default);
         return socket;
     }
 
