@@ -187,6 +187,61 @@ public sealed class WebConnectionsTests
         }
     }
 
+    /// <summary>
+    /// A relay socket that logged in and then says nothing is cut by no timer: while it was heard from lately it is busy and its
+    /// network's newcomer takes another's place, and once silent for as long as a connection may rest it rests, and gives way to one.
+    /// </summary>
+    [Fact]
+    public async Task A_logged_in_relay_socket_is_cut_by_no_timer_and_once_silent_a_rest_long_gives_way_to_a_newcomer()
+    {
+        var limits = new WebLimits(new SocketCaps(InAll: 12, PerNetwork: 3, WaitingPerNetwork: 3), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(2));
+        await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = limits });
+        var port = new Uri(backend.Host.Url).Port;
+        var guest = await backend.SignInGuest();
+        var token = (string)(await guest.Post("/web" + Quorrel.Backend.Voice.VoiceFeature.Path, new { action = "login", channel = "" }))["accessToken"]!;
+        var relay = await Relay(backend, Network(4));
+        await relay.SendAsync(Encoding.UTF8.GetBytes($$"""{"op":"login","token":"{{token}}"}"""), WebSocketMessageType.Text, true, CancellationToken.None);
+        var answer = new byte[4096];
+        using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
+        {
+            Assert.Contains("\"ok\":true", Encoding.UTF8.GetString(answer, 0, (await relay.ReceiveAsync(answer, patience.Token)).Count), StringComparison.Ordinal);
+        }
+
+        var relayGone = Gone(relay);
+        var resting = new List<Socket>();
+        try
+        {
+            // Heard from a moment ago, it keeps its place when its network's connections pass their cap.
+            for (var i = 0; i < limits.Caps.PerNetwork; i++)
+            {
+                var socket = await Open(port, Network(4));
+                await AskCountry(socket);
+                resting.Add(socket);
+            }
+
+            Assert.True(SpinWait.SpinUntil(() => resting.Count(socket => !IsClosed(socket)) < limits.Caps.PerNetwork, TimeSpan.FromSeconds(1)));
+            Assert.False(relayGone.IsCompleted, "A relay socket heard from lately gave way.");
+
+            // Silent past the first request's time and the rest, it is still open, and now it rests.
+            await Task.Delay(limits.FirstRequest + limits.KeepAlive + TimeSpan.FromSeconds(0.5), TimeProvider.System);
+            Assert.False(relayGone.IsCompleted, "A silent relay socket that had logged in was cut by a timer.");
+            for (var i = 0; i < limits.Caps.PerNetwork; i++)
+            {
+                var socket = await Open(port, Network(4));
+                await AskCountry(socket);
+                resting.Add(socket);
+            }
+
+            Assert.True(await Task.WhenAny(relayGone, Task.Delay(TimeSpan.FromSeconds(3), TimeProvider.System)) == relayGone, "A resting relay socket kept its place from a newcomer.");
+            Assert.All(resting[^limits.Caps.PerNetwork..], socket => Assert.False(IsClosed(socket)));
+        }
+        finally
+        {
+            resting.ForEach(socket => socket.Dispose());
+            relay.Dispose();
+        }
+    }
+
     /// <summary>Opens a voice relay socket from a network.</summary>
     private static async Task<ClientWebSocket> Relay(TestBackend backend, IPAddress from)
     {
