@@ -26,12 +26,14 @@ public sealed record PacePolicy(string Name, int AccountBurst, TimeSpan AccountE
     public static PacePolicy Pays { get; } = new("pays", 30, TimeSpan.FromSeconds(2), 120, TimeSpan.FromSeconds(0.5));
 
     /// <summary>
-    /// A minigame's play. The older slot machine takes its spin button again while its reels still run, each tap a spin that the
-    /// server charges and pays: a player taps it some five times a second at his quickest and may keep that up for as long as he
-    /// plays, so an account keeps that pace after a burst of 60 for his first eager seconds, and a network four players' worth. A
-    /// spin charges its bet before it pays, so a script that spins faster only spends its coins faster.
+    /// A request that a player sends at every tap of one button, again and again as fast as he likes, for what the server decides or
+    /// already keeps for him: a minigame's spin, as the older slot machine takes its spin button again while its reels still run, and
+    /// a waiting gift collected from its popup, the next popup coming as the last one closes. A player taps some five times a second
+    /// at his quickest and may keep that up for as long as he plays, so an account keeps that pace after a burst of 60 for his first
+    /// eager seconds, and a network four players' worth. A spin charges its bet before it pays, and a gift pays once what was kept
+    /// for him, so a script that goes faster gains nothing by it.
     /// </summary>
-    public static PacePolicy Plays { get; } = new("plays", 60, TimeSpan.FromSeconds(1.0 / 5), 240, TimeSpan.FromSeconds(1.0 / 20));
+    public static PacePolicy Taps { get; } = new("taps", 60, TimeSpan.FromSeconds(1.0 / 5), 240, TimeSpan.FromSeconds(1.0 / 20));
 
     /// <summary>
     /// A request that tells another player something, a popup or a line he did not ask for: a friend request, a challenge, a
@@ -50,7 +52,7 @@ public sealed record PacePolicy(string Name, int AccountBurst, TimeSpan AccountE
     public static PacePolicy Keeps { get; } = new("keeps", 60, TimeSpan.FromSeconds(1), 240, TimeSpan.FromSeconds(0.25));
 
     /// <summary>Every policy, the default first.</summary>
-    public static IReadOnlyList<PacePolicy> All { get; } = [Default, Pays, Plays, Notifies, Talks, Keeps];
+    public static IReadOnlyList<PacePolicy> All { get; } = [Default, Pays, Taps, Notifies, Talks, Keeps];
 
     /// <summary>The same policy with each allowance <paramref name="times"/> as large: bursts so many times larger, refills so many times quicker.</summary>
     public PacePolicy Times(double times) => times == 1 ? this : this with

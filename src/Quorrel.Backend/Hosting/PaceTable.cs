@@ -125,7 +125,6 @@ public static class PaceTable
         ["POST web/game/{gameId:int}/minigame/quiz/buy"] = PacePolicy.Pays,
         ["POST web/game/{gameId:int}/minigame/quiz/answer"] = PacePolicy.Pays,
         ["POST web/missions/collect/{id:int}/"] = PacePolicy.Pays,
-        ["POST web/game/gift/{game}/{environment}/collect/"] = PacePolicy.Pays,
         ["POST web/game/{gameId}/periodicAction/{name}"] = PacePolicy.Pays,
         ["POST web/payment/{environment}/{game}"] = PacePolicy.Pays,
         ["POST zr-minigames/battle-pass/{id:int}/path/advance"] = PacePolicy.Pays,
@@ -135,8 +134,9 @@ public static class PaceTable
         ["POST zr-pets/energy/pets/{uid}/use"] = PacePolicy.Pays,
         ["POST zr-payments/payment/{environment}/{game}"] = PacePolicy.Pays,
 
-        // A minigame's play, at the pace a player taps a machine's spin button.
-        ["POST web/game/minigame/{game}/{environment}/{uid}/play"] = PacePolicy.Plays,
+        // What a player sends at each tap of one button, as fast as he taps: a minigame's spin, a waiting gift collected.
+        ["POST web/game/minigame/{game}/{environment}/{uid}/play"] = PacePolicy.Taps,
+        ["POST web/game/gift/{game}/{environment}/collect/"] = PacePolicy.Taps,
 
         // What tells another player something, or the house: a friend request, an invitation, a ticket.
         ["POST web/social/{provider}/test/requests"] = PacePolicy.Notifies,

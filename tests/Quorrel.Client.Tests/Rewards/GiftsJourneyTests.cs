@@ -8,6 +8,37 @@ namespace Quorrel.Client.Tests.Rewards;
 
 public sealed class GiftsJourneyTests
 {
+    // Against a host at a player's pace, a player who finds more gifts waiting than the host lets one account be paid in a burst
+    // collects them all, tapping each popup's Collect as soon as it shows.
+    [GameFact]
+    public void A_player_who_taps_through_seventy_waiting_gifts_as_fast_as_they_come_is_paid_each()
+    {
+        using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { Pace = Quorrel.Backend.Hosting.PaceAllowance.Player } });
+        Quorrel.Client.Tests.Lobby.Legacy.LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var me = GameClient.Current!.Player.UserVariables.KorvaneId;
+        var wallet = game.Backend.Get<Wallet>();
+        var waiting = game.Backend.Get<Quorrel.Backend.Rewards.Gifts>();
+        game.RunUntil(() => waiting.PendingCount(me) == 0 && !game.IsShown("CollectGiftPopup/Collect"));
+        var before = wallet.Balance(me, Currency.Coins);
+        const int Gifts = 70;
+        for (var gift = 0; gift < Gifts; gift++)
+        {
+            waiting.Give(me, new Quorrel.Backend.Rewards.GiftOffer("GIVE_ADMIN", Quorrel.Backend.Rewards.Gifts.CoinsId, 10));
+        }
+
+        game.RunUntil(() =>
+        {
+            if (game.IsTappable("CollectGiftPopup/Collect"))
+            {
+                game.Tap("CollectGiftPopup/Collect");
+            }
+
+            return waiting.PendingCount(me) == 0;
+        }, limitSeconds: 300);
+
+        Assert.Equal(before + Gifts * 10, wallet.Balance(me, Currency.Coins));
+    }
+
     [GameFact]
     public void A_broke_player_finds_an_arrival_gift_and_collects_it_once()
     {
