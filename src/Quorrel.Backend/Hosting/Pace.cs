@@ -27,11 +27,12 @@ public sealed record PacePolicy(string Name, int AccountBurst, TimeSpan AccountE
 
     /// <summary>
     /// A request that a player sends at every tap of one button, again and again as fast as he likes, for what the server decides or
-    /// already keeps for him: a minigame's spin, as the older slot machine takes its spin button again while its reels still run, and
-    /// a waiting gift collected from its popup, the next popup coming as the last one closes. A player taps some five times a second
+    /// already keeps for him: a minigame's spin, as the older slot machine takes its spin button again while its reels still run, the
+    /// knock at the campaigns that each spin too short of coins sends, and a waiting gift collected from its popup, the next popup
+    /// coming as the last one closes. A player taps some five times a second
     /// at his quickest and may keep that up for as long as he plays, so an account keeps that pace after a burst of 60 for his first
-    /// eager seconds, and a network four players' worth. A spin charges its bet before it pays, and a gift pays once what was kept
-    /// for him, so a script that goes faster gains nothing by it.
+    /// eager seconds, and a network four players' worth. A spin charges its bet before it pays, a gift pays once what was kept for
+    /// him and the campaigns keep only their newest knocks, so a script that goes faster gains nothing by it.
     /// </summary>
     public static PacePolicy Taps { get; } = new("taps", 60, TimeSpan.FromSeconds(1.0 / 5), 240, TimeSpan.FromSeconds(1.0 / 20));
 
@@ -46,8 +47,8 @@ public sealed record PacePolicy(string Name, int AccountBurst, TimeSpan AccountE
 
     /// <summary>
     /// A request that the backend keeps something for: a row of its store (a device, a story, an ad's view, an order, a link, a
-    /// setting) or an entry in its memory (a campaign's knock, a voice token). A game writes these as its player does things, some
-    /// at once as it signs in.
+    /// setting) or an entry in its memory (a campaign's show or action, a voice token). A game writes these as its player does
+    /// things, some at once as it signs in.
     /// </summary>
     public static PacePolicy Keeps { get; } = new("keeps", 60, TimeSpan.FromSeconds(1), 240, TimeSpan.FromSeconds(0.25));
 

@@ -134,8 +134,10 @@ public static class PaceTable
         ["POST zr-pets/energy/pets/{uid}/use"] = PacePolicy.Pays,
         ["POST zr-payments/payment/{environment}/{game}"] = PacePolicy.Pays,
 
-        // What a player sends at each tap of one button, as fast as he taps: a minigame's spin, a waiting gift collected.
+        // What a player sends at each tap of one button, as fast as he taps: a minigame's spin, a waiting gift collected, a knock at
+        // the campaigns, which each spin too short of coins sends.
         ["POST web/game/minigame/{game}/{environment}/{uid}/play"] = PacePolicy.Taps,
+        ["GET web/campaign/{game}/{environment}"] = PacePolicy.Taps,
         ["POST web/game/gift/{game}/{environment}/collect/"] = PacePolicy.Taps,
 
         // What tells another player something, or the house: a friend request, an invitation, a ticket.
@@ -160,7 +162,6 @@ public static class PaceTable
         ["POST web/login/twitter/token"] = PacePolicy.Keeps,
         ["POST web/login/twitter/merge"] = PacePolicy.Keeps,
         ["POST web/login/twitter/authorize"] = PacePolicy.Keeps,
-        ["GET web/campaign/{game}/{environment}"] = PacePolicy.Keeps,
         ["POST web/campaign/{game}/{environment}/action/{id:int}"] = PacePolicy.Keeps,
         ["POST web/campaign/{game}/{environment}/show/{id:int}"] = PacePolicy.Keeps,
         ["POST web/user/config/{gameId:int}/{game}"] = PacePolicy.Keeps,

@@ -216,23 +216,36 @@ public class SlotMachineTests
         Assert.Null(popup.Machine!.Client!.PlayLastBetResponse);
     }
 
-    // The first machine takes its spin button again while its reels still run, each tap a spin that the server pays: a player who
-    // taps it as fast as he can, for as long as a minute, against a host at a player's pace, has every spin played and paid.
-    [GameFact]
-    public void A_player_tapping_the_lobbys_slots_as_fast_as_he_can_has_every_spin_played()
+    // The first machine takes its spin button again while its reels still run, each tap a spin that the server pays, and a tap
+    // with too few coins asks the campaigns for an offer: a player who taps it as fast as he can for a minute, against a host at a
+    // player's pace, has every spin played and paid, or, broke, every tap's knock heard.
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_tapping_the_lobbys_slots_as_fast_as_he_can_has_every_tap_heard(bool rich)
     {
         using var game = Game.Launch(new GameOptions { ConfigureBackend = options => options with { Pace = PaceAllowance.Player } });
         var account = game.SignInAsGuest();
-        game.Backend.Get<Wallet>().Grant(account, "TEST", Money.Coins(10_000_000));
-        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins > 10_000_000);
+        var wallet = game.Backend.Get<Wallet>();
+        if (rich)
+        {
+            wallet.Grant(account, "TEST", Money.Coins(10_000_000));
+        }
+        else
+        {
+            wallet.Charge(account, "TEST", Money.Coins(wallet.Balance(account, Currency.Coins)));
+        }
+
+        game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == wallet.Balance(account, Currency.Coins));
         game.Tap("RemoteButton");
         game.RunUntil(() => Popup.FindPopups<PopupMiniGame>() is [{ Machine.Initialized: true }]);
         game.Run(1);
         var machine = Popup.FindPopups<PopupMiniGame>()[0].Machine!;
         var screen = machine.GetComponent<MinigameSlotsUi>()!;
-        var database = game.Backend.Get<Quorrel.Backend.Storage.Database>();
-        var answered = 0;
-        screen.OnAction += () => answered++;
+        var board = game.Backend.Get<Quorrel.Backend.Campaigns.CampaignBoard>();
+        var knocked = board.Knocks.Count(knock => knock.DecisionPoint == "NO_COINS");
+        var taps = 0;
+        screen.OnAction += () => taps++;
 
         const int Taps = 300;
         for (var tap = 0; tap < Taps; tap++)
@@ -241,10 +254,11 @@ public class SlotMachineTests
             game.Run(0.2);
         }
 
-        game.RunUntil(() => screen.IsRewardShown);
-        Assert.Equal(Taps, answered);
-        Assert.Equal(Taps, database.Number($"SELECT count(*) FROM minigame_plays WHERE account_id = {account}"));
-        Assert.False(screen.GetChildButton("SpriteLeverBall")!.Disabled);
+        game.RunUntil(() => screen.GetChildButton("SpriteLeverBall") is { Disabled: false });
+        var played = game.Backend.Get<Quorrel.Backend.Storage.Database>().Number($"SELECT count(*) FROM minigame_plays WHERE account_id = {account}");
+        Assert.Equal(Taps, taps);
+        Assert.Equal(rich ? Taps : 0, played);
+        Assert.Equal(rich ? 0 : Math.Min(Taps, Quorrel.Backend.Campaigns.CampaignBoard.KeptKnocks), board.Knocks.Count(knock => knock.DecisionPoint == "NO_COINS") - knocked);
     }
 
     [GameFact]
