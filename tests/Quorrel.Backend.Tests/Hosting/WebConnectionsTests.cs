@@ -148,16 +148,7 @@ public sealed class WebConnectionsTests
     {
         var limits = new WebLimits(new SocketCaps(InAll: 8, PerNetwork: 4, WaitingPerNetwork: 4), TimeSpan.FromSeconds(4), TimeSpan.FromMinutes(1));
         await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = limits });
-        var guest = await backend.SignInGuest();
-        var token = (string)(await guest.Post("/web" + Quorrel.Backend.Voice.VoiceFeature.Path, new { action = "login", channel = "" }))["accessToken"]!;
-        var player = await Relay(backend, Network(4));
-        await player.SendAsync(Encoding.UTF8.GetBytes($$"""{"op":"login","token":"{{token}}"}"""), WebSocketMessageType.Text, true, CancellationToken.None);
-        var answer = new byte[4096];
-        using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
-        {
-            Assert.Contains("\"ok\":true", Encoding.UTF8.GetString(answer, 0, (await player.ReceiveAsync(answer, patience.Token)).Count), StringComparison.Ordinal);
-        }
-
+        var player = await LoggedInRelay(backend, Network(4));
         var playerGone = Gone(player);
         var silent = new List<ClientWebSocket>();
         try
@@ -197,16 +188,7 @@ public sealed class WebConnectionsTests
         var limits = new WebLimits(new SocketCaps(InAll: 12, PerNetwork: 3, WaitingPerNetwork: 3), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(2));
         await using var backend = await TestBackend.Start(new BackendOptions { WebLimits = limits });
         var port = new Uri(backend.Host.Url).Port;
-        var guest = await backend.SignInGuest();
-        var token = (string)(await guest.Post("/web" + Quorrel.Backend.Voice.VoiceFeature.Path, new { action = "login", channel = "" }))["accessToken"]!;
-        var relay = await Relay(backend, Network(4));
-        await relay.SendAsync(Encoding.UTF8.GetBytes($$"""{"op":"login","token":"{{token}}"}"""), WebSocketMessageType.Text, true, CancellationToken.None);
-        var answer = new byte[4096];
-        using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10)))
-        {
-            Assert.Contains("\"ok\":true", Encoding.UTF8.GetString(answer, 0, (await relay.ReceiveAsync(answer, patience.Token)).Count), StringComparison.Ordinal);
-        }
-
+        var relay = await LoggedInRelay(backend, Network(4));
         var relayGone = Gone(relay);
         var resting = new List<Socket>();
         try
@@ -240,6 +222,19 @@ public sealed class WebConnectionsTests
             resting.ForEach(socket => socket.Dispose());
             relay.Dispose();
         }
+    }
+
+    /// <summary>Opens a voice relay socket from a network and logs a new guest in on it, as a player's game does.</summary>
+    private static async Task<ClientWebSocket> LoggedInRelay(TestBackend backend, IPAddress from)
+    {
+        var guest = await backend.SignInGuest();
+        var token = (string)(await guest.Post("/web" + Quorrel.Backend.Voice.VoiceFeature.Path, new { action = "login", channel = "" }))["accessToken"]!;
+        var relay = await Relay(backend, from);
+        await relay.SendAsync(Encoding.UTF8.GetBytes($$"""{"op":"login","token":"{{token}}"}"""), WebSocketMessageType.Text, true, CancellationToken.None);
+        var answer = new byte[4096];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        Assert.Contains("\"ok\":true", Encoding.UTF8.GetString(answer, 0, (await relay.ReceiveAsync(answer, patience.Token)).Count), StringComparison.Ordinal);
+        return relay;
     }
 
     /// <summary>Opens a voice relay socket from a network.</summary>
