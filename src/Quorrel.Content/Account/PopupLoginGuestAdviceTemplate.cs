@@ -20,10 +20,10 @@ internal static class PopupLoginGuestAdviceTemplate
         advice.WrapWidth = ColumnWidth + 80;
 
         // What the login keeps, on a sand well, so that it does not pass for a third button.
-        var well = LegacyKit.Slab("RewardWell", Tone.Cream, ColumnWidth, 150, order: 2).At(0, -40);
+        var well = LegacyKit.Slab("RewardWell", Tone.Cream, ColumnWidth, 164, order: 2).At(0, -54);
         well.Color = Palette.Sand;
         var reward = LegacyKit.Label(nameof(PopupLoginGuestAdvice.LabelFbReward), "PopupLoginGuestAdvice.FbReward",
-            TextStyle.Label with { Size = 38 }, Palette.Muted, order: 4).At(0, -34);
+            TextStyle.Label with { Size = 38 }, Palette.Muted, order: 4).At(0, -38);
         reward.WrapWidth = ColumnWidth - Sizes.Margin;
         var facebook = LegacyKit.Button(PopupLoginGuestAdvice.FACEBOOK_BUTTON, "Login.Facebook", Tone.Info, ColumnWidth).At(0, -230);
         var guest = LegacyKit.Button(PopupLoginGuestAdvice.GUEST_BUTTON, "Login.Guest", Tone.Neutral, ColumnWidth).At(0, -400);

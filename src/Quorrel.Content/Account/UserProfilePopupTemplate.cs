@@ -16,7 +16,7 @@ internal static class UserProfilePopupTemplate
         face.SceneObject.AddChild(avatar.Fill().SceneObject);
         avatar.Transform.SetAsFirstSibling();
         var level = Kit.Text("LevelText", TextStyle.Label);
-        var levelStar = Kit.LevelStar(level).Named("LevelBox").At(Placement.BottomRight, 24, -12);
+        var levelStar = Kit.LevelStar(level).Named("LevelBox").AtReading(Placement.BottomRight, 24, -12);
 
         var nickname = Kit.Nickname("NicknameText", TextStyle.Title).Left();
         var input = Kit.TextField("NicknameInput", "profile.NicknamePlaceholder", UserProfilePopup.NICKNAME_MAX_LENGTH).Hidden();

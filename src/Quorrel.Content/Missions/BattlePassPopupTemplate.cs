@@ -82,7 +82,7 @@ internal static class BattlePassPopupTemplate
             Icons.Gem).Named("UnlockButton");
         var price = Kit.Text("UnlockPriceAmount", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge);
         unlock.SceneObject.AddChild(price.SceneObject);
-        var balloon = Kit.Icon(Art.Sprite("Missions/balloon"), 84).Named("Balloon").At(Placement.Left, -20, 56).Hidden();
+        var balloon = Kit.Icon(Art.Sprite("Missions/balloon"), 84).Named("Balloon").AtReading(Placement.Left, -20, 56).Hidden();
         var final = Kit.Stack("FinalBalloonPosition").At(Placement.Top, 0, 20);
         var middle = Kit.Stack("Middle",
             Kit.Stack("Step", Kit.Disc("Disc", Tone.Neutral.Face).Fill(), number).Size(104).At(Placement.Top, 0, -12), unlock.At(Placement.Bottom, 0, 8), final, balloon).Height(RowHeight).Grow();
@@ -104,10 +104,10 @@ internal static class BattlePassPopupTemplate
     {
         var picture = Kit.RemotePicture(prefix + "RewardRemoteImage").Size(120).At(Placement.Top, 0, -14);
         var amount = Kit.Text(prefix + "AmountText", TextStyle.Label).Tinted(Color.White).Outlined(tone.Edge).At(Placement.Bottom, 0, 22);
-        var puzzle = Kit.Icon(Icons.Items, 56).Named(prefix + "PuzzleRewardIcon").At(Placement.TopRight, -8, -8).Hidden();
+        var puzzle = Kit.Icon(Icons.Items, 56).Named(prefix + "PuzzleRewardIcon").AtReading(Placement.TopRight, -8, -8).Hidden();
         // A locked prize's slab sinks into its track's own edge colour: the night's shade turned the golden track's yellow an olive.
         var locked = Kit.Stack(prefix + "Locked", Kit.Box("Shade", tone.Edge.WithAlpha(0.7f)).Fill(),
-            Kit.Icon(Icons.Lock, 64).At(Placement.TopLeft, 8, -8)).Fill();
+            Kit.Icon(Icons.Lock, 64).Named("Lock").AtReading(Placement.TopLeft, 8, -8)).Fill();
         var collected = Kit.Stack(prefix + "Collected", Kit.Box("Shade", Palette.Hollow).Fill(), Kit.Icon(Icons.Tick, 96)).Fill().Hidden();
         var collect = Kit.SmallButton(prefix + "CollectButton", "BattlePass.Collect", Tone.Go).At(Placement.Bottom, 0, 8).Hidden();
         // The shade of a locked prize lies under its picture and amount, which stay as legible as an open one's.

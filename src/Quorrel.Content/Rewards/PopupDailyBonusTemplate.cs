@@ -14,10 +14,11 @@ internal static class PopupDailyBonusTemplate
     private const float DayWidth = 160;
     private const float DayHeight = 240;
     private const float DayGap = 12;
-    private const float DaysY = 280;
+    private const float DaysY = 290;
     private const float TodayY = -70;
-    private const float ExtrasY = -275;
-    private const float ButtonsY = -440;
+    private const float ExtrasY = -283;
+    private const float ButtonsY = -455;
+    private const float SheetHeight = 1190;
 
     public static SpriteCollection Sprites => Art.Collection(ArtFolder);
 
@@ -40,9 +41,9 @@ internal static class PopupDailyBonusTemplate
         var share = LegacyKit.Button("ButtonShare", "PopupDailyBonus.Share", Tone.Info, 300).At(-230, ButtonsY);
         share.SceneObject.SetActive(false);
         children.Add(LegacyKit.ButtonRow(share, LegacyKit.Button("ButtonAccept", "PopupDailyBonus.Accept", Tone.Go, 400).At(150, ButtonsY)));
-        var close = LegacyKit.CloseButton().At(410, 580);
+        var close = LegacyKit.CloseButton().At(410, SheetHeight / 2);
         children.Add(close);
-        var sheet = LegacyKit.Sheet("PopupDailyBonus.Title", 1160, [.. children]);
+        var sheet = LegacyKit.Sheet("PopupDailyBonus.Title", SheetHeight, [.. children]);
 
         // In Arabic the days run from the right, as the language reads, and the close box stands at the left corner, where it ends.
         return LegacyKit.Mirrored(SystemPopupTemplates.Root<PopupDailyBonus>(sheet));
@@ -106,10 +107,11 @@ internal static class PopupDailyBonusTemplate
 
     private static ToolkitSlicedSprite ExtraPanel(string name, string icon, string label, float x)
     {
-        var panel = LegacyKit.Slab(name, Tone.Reward, 340, 120, order: 2).At(x, ExtrasY);
+        // Tall enough for the caption and the amount to stand on two lines of their own in a script with tall letters too.
+        var panel = LegacyKit.Slab(name, Tone.Reward, 340, 136, order: 2).At(x, ExtrasY);
         panel.SceneObject.AddChild(LegacyKit.Icon("Icon", icon, 70, order: 4).At(-110, 8).SceneObject);
-        panel.SceneObject.AddChild(LegacyKit.Label("Caption", "PopupDailyBonus.ExtraBonus", TextStyle.Caption, Color.White, Tone.Reward.Edge, order: 4).At(40, 30).SceneObject);
-        panel.SceneObject.AddChild(LegacyKit.Text(label, TextStyle.Heading, Color.White, Tone.Reward.Edge, order: 4).At(40, -14).SceneObject);
+        panel.SceneObject.AddChild(LegacyKit.Label("Caption", "PopupDailyBonus.ExtraBonus", TextStyle.Caption, Color.White, Tone.Reward.Edge, order: 4).At(40, 32).SceneObject);
+        panel.SceneObject.AddChild(LegacyKit.Text(label, TextStyle.Heading, Color.White, Tone.Reward.Edge, order: 4).At(40, -20).SceneObject);
         return panel;
     }
 

@@ -8,6 +8,10 @@ namespace Quorrel.Client.Tests.Account;
 
 public sealed class ProfileJourneyTests
 {
+    /// <summary>
+    /// In Arabic the own profile reads its id in Arabic figures, which copy as plain digits, and its level's star stands on the
+    /// portrait's lower corner on the reading side, as the portrait itself leads the row there.
+    /// </summary>
     [GameFact]
     public void In_arabic_the_own_id_reads_in_arabic_figures_and_copies_in_plain_digits()
     {
@@ -16,6 +20,8 @@ public sealed class ProfileJourneyTests
         var popup = game.Open<UserProfilePopup>();
         game.RunUntil(() => popup.contentContainer.Alpha >= 1);
         var id = GameClient.Current!.Player.UserVariables.KorvaneId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var (portrait, level) = (game.LaidOutRectOf("Portrait"), game.LaidOutRectOf("Portrait/LevelBox"));
+        Assert.True(level.X + level.Width / 2 < portrait.X + portrait.Width / 2, "the level's star keeps the corner it has in English");
 
         Assert.Equal(string.Concat(id.Select(digit => (char)('\u0660' + digit - '0'))), popup.idBoxText.Text);
         popup.CopyId();
@@ -88,7 +94,7 @@ public sealed class ProfileJourneyTests
     /// </summary>
     [GameTheory]
     [InlineData("en-GB", "That nickname can't be used.", "That nickname is kept for the game's own use; choose another.")]
-    [InlineData("ar-SA", "لا يمكن استخدام هذا اللقب.", "هذا الاسم المستعار محجوز للعبة نفسها؛ اختر اسمًا آخر.")]
+    [InlineData("ar-SA", "لا يمكن استخدام هذا الاسم المستعار.", "هذا الاسم المستعار محجوز للعبة نفسها؛ اختر اسمًا آخر.")]
     public void A_name_kept_for_the_game_is_refused_on_the_own_profile_in_the_backends_words(string locale, string refused, string why)
     {
         using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = locale });

@@ -152,6 +152,27 @@ public sealed class BattlePassPopupTests
         Assert.True(views.IsViewOpen<BattlePassPopup>());
     }
 
+    /// <summary>
+    /// The road reads from the side where the player's language starts: the balloon waits beside the step on the free track's side,
+    /// and a locked prize shows its padlock on the card's corner where reading starts, the track's mark on the other.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_balloon_and_a_locked_prizes_padlock_stand_on_the_side_where_reading_starts(string locale)
+    {
+        using var game = Arrive(out _, out _, locale);
+        game.Tap("BattlePassButton");
+        game.RunUntil(ActiveContainer.Get<IUIViewService>().IsViewOpen<BattlePassPopup>);
+        var fromTheRight = locale == "ar-SA";
+
+        var (free, step, balloon) = (game.LaidOutRectOf("milestone_1/freeSide"), game.LaidOutRectOf("milestone_1/Step"), game.LaidOutRectOf("milestone_1/Balloon"));
+        Assert.Equal(fromTheRight, free.X > step.X);
+        Assert.Equal(fromTheRight, balloon.X > step.X);
+        var (card, padlock) = (game.LaidOutRectOf("milestone_2/vipSide"), game.LaidOutRectOf("milestone_2/vipLocked/Lock"));
+        Assert.Equal(fromTheRight, padlock.X + padlock.Width / 2 > card.X + card.Width / 2);
+    }
+
     private static Game Arrive(out IBattlePassService service, out long id, string locale = "en-GB")
     {
         var game = Game.Launch(new GameOptions { Locale = locale });

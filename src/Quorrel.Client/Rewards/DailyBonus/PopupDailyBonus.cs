@@ -19,7 +19,7 @@ public class PopupDailyBonus : Popup
     private const float ParticlesSeconds = 5.1f;
 
     // The height of the extra bonuses' row with the gap under it.
-    private const float ExtrasBand = 140;
+    private const float ExtrasBand = 155;
 
     protected DailyBonus? bonus;
     protected Button? shareBut;
