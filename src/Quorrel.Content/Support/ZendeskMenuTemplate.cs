@@ -79,7 +79,8 @@ internal static class ZendeskMenuTemplate
         var title = Kit.Text("ArticleTitle", TextStyle.Heading).Left();
         var body = Kit.Text("ArticleBody", TextStyle.Body).Left();
         var contact = Kit.Button("ContactButton", "Zendesk.ContactUs", Tone.Info);
-        var words = Kit.Column(title, body, contact).Named("ArticleWords").Gap(Sizes.Gap).Pad(new Insets(Sizes.Margin, Sizes.Gap));
+        // The button stands a step apart from the article's last line, so that it does not read as part of the text.
+        var words = Kit.Column(title, body, Kit.Spacer().Height(Sizes.Tight), contact).Named("ArticleWords").Gap(Sizes.Gap).Pad(new Insets(Sizes.Margin, Sizes.Gap));
         var scroll = Kit.Scroll("ArticleScroll", words).Fill();
         var panel = Kit.Panel("Article", scroll).HuggingScrolled(scroll, least: Sizes.Tap * 2);
         view = panel.Add(new ZendeskArticle { Title = title, Body = body, ContactButton = contact, ScrollBar = scroll });
