@@ -99,7 +99,8 @@ internal static class ZendeskMenuTemplate
         var description = Kit.TextField("DescriptionField", null, limit: 4000, lines: 5);
         var descriptionCheck = Kit.Text("DescriptionCheck", TextStyle.Note).Tinted(Tone.Danger.Light).Left();
         var send = Kit.Button("SendButton", null, Tone.Go);
-        var fields = Kit.Column(title, info, emailTitle, email, emailCheck, descriptionTitle, description, descriptionCheck, send)
+        // A step of air parts the form's introduction from its first field's name.
+        var fields = Kit.Column(title, info, Kit.Spacer().Height(Sizes.Tight), emailTitle, email, emailCheck, descriptionTitle, description, descriptionCheck, send)
             .Named("FormContainer").Gap(Sizes.Tight).Pad(new Insets(Sizes.Margin, Sizes.Gap));
         // The thank-you stands in the middle of the sheet under its picture, with Done once the ticket is filed.
         var confirmation = Kit.Text("ConfirmationText", TextStyle.Body);
