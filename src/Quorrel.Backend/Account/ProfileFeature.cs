@@ -25,8 +25,11 @@ internal sealed class ProfileFeature(
     public const string PetCreditsStat = "vevodizivLike.game.pet.currency.credits";
     public const string PetExperienceStat = "vevodizivLike.game.pet.currency.generic_2";
 
-    /// <summary>What a player reads when the name he asked for is the house's or a new player's (<see cref="ReservedNames"/>).</summary>
-    public const string ReservedRefusal = "That nickname is kept for the game's own use; choose another.";
+    /// <summary>
+    /// Why a name is refused when it is the house's or a new player's (<see cref="ReservedNames"/>): the profile puts it after its own
+    /// word that the name cannot be used, so it does not name the nickname again.
+    /// </summary>
+    public const string ReservedRefusal = "It is kept for the game's own use; choose another.";
 
     /// <summary>Players sign in with their device or a social account, so no account here has an address waiting for validation.</summary>
     public const string NoMailToValidate = "This account has no e-mail address to validate.";

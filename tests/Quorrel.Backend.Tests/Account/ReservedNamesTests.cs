@@ -11,7 +11,7 @@ namespace Quorrel.Backend.Tests.Account;
 /// <summary>The house's names and the new players' names, which no nickname route gives, while those that only hold such a word are free.</summary>
 public sealed class ReservedNamesTests
 {
-    private const string Refusal = "That nickname is kept for the game's own use; choose another.";
+    private const string Refusal = "It is kept for the game's own use; choose another.";
 
     /// <summary>The game's name and staff words, as written, in look-alike letters and in compounds, and a new player's name written another way.</summary>
     private static readonly string[] Reserved =
@@ -63,7 +63,7 @@ public sealed class ReservedNamesTests
         using var spanish = table.Backend.Client(player.Guest.Token);
         spanish.DefaultRequestHeaders.AcceptLanguage.ParseAdd("es-ES");
         using var refused = await spanish.PostAsync("/web/user/nickname/free-style?nickname=Admin", null);
-        Assert.Equal("Ese apodo está reservado para el propio juego; elige otro.", await MessageOf(refused));
+        Assert.Equal("Está reservado para el propio juego; elige otro.", await MessageOf(refused));
     }
 
     [Fact]

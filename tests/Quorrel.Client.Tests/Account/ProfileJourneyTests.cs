@@ -93,7 +93,7 @@ public sealed class ProfileJourneyTests
     /// the error panel says that it cannot be used and why, in the backend's words and his language.
     /// </summary>
     [GameTheory]
-    [InlineData("en-GB", "That nickname can't be used.", "That nickname is kept for the game's own use; choose another.")]
+    [InlineData("en-GB", "That nickname can't be used.", "It is kept for the game's own use; choose another.")]
     [InlineData("ar-SA", "لا يمكن استخدام هذا الاسم المستعار.", "إنه محجوز للعبة نفسها؛ اختر اسمًا آخر.")]
     public void A_name_kept_for_the_game_is_refused_on_the_own_profile_in_the_backends_words(string locale, string refused, string why)
     {
