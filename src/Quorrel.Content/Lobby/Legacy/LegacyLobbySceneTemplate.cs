@@ -24,7 +24,9 @@ internal static class LegacyLobbySceneTemplate
     // middle), so that a one-word name of a longer language ("Opciones", "Optionen") stands at the caption size; their label keeps
     // clear of the rounded sides, and no more.
     private const float SideTileWidth = 156;
-    private const float TileLabelWidth = SideTileWidth - 2 * 6;
+    // A tile's name keeps its outline clear of the tile's rounded sides: a name of two words that would touch them ("عرض اليوم")
+    // breaks into two lines.
+    private const float TileLabelWidth = SideTileWidth - 2 * Sizes.Tight;
     private const float ColumnX = 540 - Sizes.Tight - SideTileWidth / 2;
 
     // A server tile's drawing stands high enough, and is small enough, to leave its name two lines below it at a readable size.
@@ -35,6 +37,8 @@ internal static class LegacyLobbySceneTemplate
     private const float TileLongWordFloor = 12.6f;
     private const float TileLabelFoot = -50;
     private const float TileInkClearance = 6;
+    private const float StickerHeight = 88;
+    private static readonly TextStyle StickerText = TextStyle.Caption with { Size = 26 };
     private const float FirstRow = 718;
     private const float SecondRow = 582;
     private const float ThirdRow = 446;
@@ -293,9 +297,11 @@ internal static class LegacyLobbySceneTemplate
         var (tile, drawing, label, picture) = ServerTile("LobbySpecialOfferButton", Tone.Reward, LegacyKit.Icon("Icon", "coin", ServerTileIcon, order: 22).At(0, ServerTileIconY),
             ColumnX, ThirdRow);
         var sticker = new SceneObject("Sticker");
-        sticker.AddChild(LegacyKit.Slab("Badge", Tone.Go, 124, 80, order: 23).SceneObject);
-        var coins = LegacyKit.FitTo(LegacyKit.Text("CoinsLabel", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 25), 112, 16);
-        var price = LegacyKit.FitTo(LegacyKit.Text("PriceLabel", TextStyle.Caption, Palette.Gold, Tone.Go.Edge, order: 25), 112, 16);
+        // The badge is as wide as the tile and a little taller than two lines, so that a long price ("١٨٫٩٩ ر.س.") keeps its outline
+        // inside it.
+        sticker.AddChild(LegacyKit.Slab("Badge", Tone.Go, SideTileWidth, StickerHeight, order: 23).At(0, -4).SceneObject);
+        var coins = LegacyKit.FitTo(LegacyKit.Text("CoinsLabel", StickerText, Color.White, Tone.Go.Edge, order: 25), TileLabelWidth, 16);
+        var price = LegacyKit.FitTo(LegacyKit.Text("PriceLabel", StickerText, Palette.Gold, Tone.Go.Edge, order: 25), TileLabelWidth, 16);
         sticker.AddChild(coins.SceneObject);
         sticker.AddChild(price.SceneObject);
         var node = sticker.Add<Node>();

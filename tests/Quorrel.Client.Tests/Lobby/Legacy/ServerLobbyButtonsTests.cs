@@ -86,7 +86,38 @@ public sealed class ServerLobbyButtonsTests
             var slab = game.WaitFor(tile).GetComponent<Renderer>()!.Bounds.Min.Y;
             Assert.True(foot >= slab + 20, $"{tile}: {name.Text} reaches down to {foot}, the tile's foot {slab}");
             Assert.InRange(name.Layout.LineCount, 1, 2);
+            // Its outline stands clear of the tile's rounded sides.
+            var sides = game.WaitFor(tile).GetComponent<Renderer>()!.Bounds;
+            var (start, _, end, _) = Ink(name);
+            Assert.True(start >= sides.Min.X + 2 && end <= sides.Max.X - 2, $"{tile}: {name.Text} runs from {start} to {end}, the tile from {sides.Min.X} to {sides.Max.X}");
         }
+    }
+
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    [InlineData("pl-PL")]
+    public void The_pack_on_offer_writes_what_it_gives_and_its_price_inside_its_badge(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        LegacyLobbyJourneyTests.EnterOlderLobby(game);
+        var offer = SceneObject.FindFirst<LobbySpecialOfferButton>(includeInactive: true)!;
+        game.RunUntil(() => offer.Sticker is { Transform.LocalScale.X: > 0.99f, HasRunningActions: false });
+
+        var badge = game.WaitFor("LobbySpecialOfferButton/Sticker/Badge").GetComponent<Renderer>()!.Bounds;
+        foreach (var label in new[] { offer.CoinsLabel!, offer.PriceLabel! })
+        {
+            var (left, bottom, right, top) = Ink(label);
+            Assert.True(left >= badge.Min.X + 2 && right <= badge.Max.X - 2, $"{label.Text} runs from {left} to {right}, the badge from {badge.Min.X} to {badge.Max.X}");
+            Assert.True(bottom >= badge.Min.Y + 2 && top <= badge.Max.Y - 2, $"{label.Text} runs from {bottom} to {top}, the badge from {badge.Min.Y} to {badge.Max.Y}");
+        }
+    }
+
+    // Where a label's letters and their outline reach on the screen.
+    private static (float Left, float Bottom, float Right, float Top) Ink(ToolkitText label)
+    {
+        var (at, ink, outline) = (label.Transform.Position, label.LocalInkBounds, label.OutlineWidth ?? 0);
+        return (at.X + ink.Min.X - outline, at.Y + ink.Min.Y - outline, at.X + ink.Max.X + outline, at.Y + ink.Max.Y + outline);
     }
 
     [GameFact]
