@@ -35,7 +35,8 @@ internal static class CurrencyStoreBandTemplate
         var flag = Kit.Box("SpriteFlagTag", Tone.Danger.Face, 24).Size(220, 56).At(Side(Placement.TopLeft), 24, -18).Hidden();
         flag.SceneObject.AddChild(flagText.Fill(new Insets(8, 8, 0, 4)).SceneObject);
         var price = Kit.Text("LabelPrice", TextStyle.Heading).Tinted(Color.White).Outlined(Tone.Go.Edge);
-        var buy = Kit.SlabButton("ButtonBuy", Tone.Go, price.Fill()).Size(270, 130).At(Side(Placement.Right), 30, 0);
+        // The price keeps a margin at each end of its button, so that a long one ("٣٧٫٩٩ ر.س.") shrinks rather than runs to its edges.
+        var buy = Kit.SlabButton("ButtonBuy", Tone.Go, price.Fill(new Insets(Sizes.Gap, Sizes.Gap, 0, 0))).Size(270, 130).At(Side(Placement.Right), 30, 0);
 
         var band = Kit.Stack("CurrencyStoreBand", coins, credits, multiply, badge, buy, flag).Size(Width, Height);
         var show = band.Add(Steps.Sequencer(Steps.Scale(band.Transform, 0, 0), Steps.Scale(band.Transform, 1, 0.25f, EaseKind.OutBack)));
