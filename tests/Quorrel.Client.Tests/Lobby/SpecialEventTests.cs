@@ -91,19 +91,50 @@ public sealed class SpecialEventTests
         Assert.NotNull(game.Backend.Get<Backend.Lobby.RoomCatalogue>().Find("event-ludo-fiesta", 0));
     }
 
-    [GameFact]
-    public void In_Arabic_the_clock_runs_from_the_right_the_days_first_and_each_unit_stands_under_its_own_field()
+    /// <summary>
+    /// Two days and eleven hours are left. Each unit's word stands centred under the figures of its own field, the days first in the
+    /// line's reading order (from the right in Arabic, beside the words before the clock), all at the captions' own size and with
+    /// room between them, however wide the language's words are.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB", @"^Ends in 02:1[01]:\d\d:\d\d$", "02", "1[01]")]
+    [InlineData("ar-SA", @"^ينتهي بعد [٠-٩]{2}:[٠-٩]{2}:١[٠١]:٠٢$", "٠٢", "١[٠١]")]
+    [InlineData("de-DE", @"^Endet in 02:1[01]:\d\d:\d\d$", "02", "1[01]")]
+    public void Each_units_word_stands_centred_under_its_own_field_at_one_size_clear_of_the_next(string locale, string clock, string days, string hours)
     {
-        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        using var game = Game.Launch(new GameOptions { Locale = locale });
         ShowRunningEvent(game);
+        var text = game.TextOf("SpecialEvent/EventCountdown")!;
+        Assert.Matches(clock, text);
 
-        // Two days and eleven hours are left: the days stand next to the words before the clock, the seconds at its far end.
-        Assert.Matches(@"^ينتهي بعد [٠-٩]{2}:[٠-٩]{2}:١[٠١]:٠٢$", game.TextOf("SpecialEvent/EventCountdown"));
-        var line = game.LaidOutRectOf("SpecialEvent/EventCountdown");
-        var centres = new[] { "Days", "Hours", "Minutes", "Seconds" }
-            .Select(unit => game.LaidOutRectOf($"SpecialEvent/EventCountdownUnits/{unit}").Center.X).ToArray();
-        Assert.Equal(centres.OrderDescending(), centres);
-        Assert.All(centres, x => Assert.InRange(x, line.X, line.XMax));
+        // The clock's fields as the screen shows them, in the line's reading order.
+        var line = game.WaitFor("SpecialEvent/EventCountdown").GetComponent<CanvasText>()!;
+        var lineAt = game.LaidOutRectOf("SpecialEvent/EventCountdown");
+        var boxes = new List<Rect>();
+        var fields = System.Text.RegularExpressions.Regex.Matches(text, @"\d+(?=(:\d+)*$)").Select(field =>
+        {
+            line.Layout.SelectionRects(field.Index, field.Index + field.Length, boxes);
+            var (left, right) = (boxes.Min(box => box.X), boxes.Max(box => box.XMax));
+            return (Figures: field.Value, Centre: lineAt.X + (left + right) / 2 - line.RectTransform.Rect.X);
+        }).OrderBy(field => locale == "ar-SA" ? -field.Centre : field.Centre).ToArray();
+        Assert.Equal(4, fields.Length);
+        Assert.Equal(days, fields[0].Figures);
+        Assert.Matches(hours, fields[1].Figures);
+
+        var units = new[] { "Days", "Hours", "Minutes", "Seconds" }.Select(unit =>
+        {
+            var path = $"SpecialEvent/EventCountdownUnits/{unit}";
+            var at = game.LaidOutRectOf(path);
+            var word = game.WaitFor(path).GetComponent<CanvasText>()!;
+            var ink = word.Layout.InkBounds;
+            return (Word: word, Left: at.X + ink.X - word.RectTransform.Rect.X, Right: at.X + ink.XMax - word.RectTransform.Rect.X);
+        }).ToArray();
+        for (var i = 0; i < units.Length; i++)
+            Assert.InRange((units[i].Left + units[i].Right) / 2 - fields[i].Centre, -2, 2);
+        var across = units.OrderBy(unit => unit.Left).ToArray();
+        for (var i = 1; i < across.Length; i++)
+            Assert.True(across[i].Left - across[i - 1].Right >= 12, $"'{across[i - 1].Word.Text}' and '{across[i].Word.Text}' run together.");
+        Assert.All(units, unit => Assert.Equal(unit.Word.FontSize, unit.Word.Layout.RenderedFontSize));
     }
 
     [GameFact]

@@ -20,6 +20,8 @@ internal sealed class FieldCaptions : SceneBehaviour
     private Rect placedArea;
     private readonly List<Rect> boxes = [];
     private readonly List<(int Start, int End)> fields = [];
+    private readonly (int Caption, float Centre)[] centres = new (int, float)[UnitKeys.Length];
+    private readonly float[] rooms = new float[UnitKeys.Length];
 
     public FieldCaptions(CanvasText source, CanvasText[] captions, Func<bool> shown) =>
         (this.source, this.captions, this.shown) = (source, captions, shown);
@@ -36,6 +38,7 @@ internal sealed class FieldCaptions : SceneBehaviour
         (placedLength, placedArea) = (text.Length, area);
 
         Fields(text, fields);
+        var shownCount = 0;
         for (var i = 0; i < captions.Length; i++)
         {
             // A clock in a language written from the right writes its fields from the right, the seconds first in the text.
@@ -48,9 +51,42 @@ internal sealed class FieldCaptions : SceneBehaviour
             if (field < 0 || width <= 0)
                 continue;
 
-            // Each unit stands under the figures of its own field, wherever the line's direction has put them.
             caption.Text = Quorrel.Assets.Locales.Get(UnitKeys[i]);
-            caption.RectTransform.AnchoredPosition = new Vector2(left + width / 2 - area.Center.X, 0);
+            centres[shownCount++] = (i, left + width / 2);
+        }
+
+        Fit(centres.AsSpan(0, shownCount), area);
+    }
+
+    /// <summary>
+    /// Centres each unit under the figures of its own field, wherever the line's direction has put them, in a box no wider than the
+    /// room between its neighbours' fields, and gives all of them the size that the most crowded one can have, so that no two
+    /// words run together and none looks louder than the others.
+    /// </summary>
+    private void Fit(Span<(int Caption, float Centre)> shown, Rect area)
+    {
+        shown.Sort((a, b) => a.Centre.CompareTo(b.Centre));
+        var size = float.PositiveInfinity;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var (index, centre) = shown[i];
+            var before = i > 0 ? centre - shown[i - 1].Centre : 2 * (centre - area.XMin);
+            var after = i + 1 < shown.Length ? shown[i + 1].Centre - centre : 2 * (area.XMax - centre);
+            var room = Math.Max(Math.Min(before, after) - Sizes.Tight, 0);
+            var caption = captions[index];
+            caption.Layout.MaxFontSize = 0;
+            var wanted = caption.Layout.Measure().X;
+            if (wanted > room)
+                size = Math.Min(size, caption.FontSize * room / wanted);
+            rooms[index] = room;
+            caption.RectTransform.AnchoredPosition = new Vector2(centre - area.Center.X, 0);
+        }
+
+        foreach (var (index, _) in shown)
+        {
+            var caption = captions[index];
+            caption.Layout.MaxFontSize = float.IsPositiveInfinity(size) ? 0 : size;
+            caption.Width(rooms[index]);
         }
     }
 

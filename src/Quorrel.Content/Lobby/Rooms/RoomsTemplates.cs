@@ -93,10 +93,11 @@ internal static class RoomsTemplates
         _ = Kit.RightToLeft ? leader.At(Placement.TopLeft, Sizes.Gap, -Sizes.Gap) : leader.At(Placement.TopRight, -Sizes.Gap, -Sizes.Gap);
         var art = Kit.Box("Art", tone.Edge.WithAlpha(0.45f), 40).Size(700, 420).Over(noEvent.At(Placement.Center), picture, leader);
         var name = Kit.Text("EventName", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge).Height(70);
-        var countdown = Kit.Text("EventCountdown", TextStyle.Title).Tinted(Color.White).Outlined(tone.Edge).Height(66);
-        var units = FieldCaptions.UnitKeys.Select(key => (Component)Kit.Text(key[(key.LastIndexOf('.') + 1)..], TextStyle.Caption).Tinted(Tone.Reward.Light).Size(140, 34).Hidden())
+        // The clock is a size above the card's titles, so that each of its fields is wide enough for its unit's word under it.
+        var countdown = Kit.Text("EventCountdown", TextStyle.Title with { Size = 66 }).Tinted(Color.White).Outlined(tone.Edge).Height(80);
+        var units = FieldCaptions.UnitKeys.Select(key => (Component)Kit.Text(key[(key.LastIndexOf('.') + 1)..], TextStyle.Caption).Tinted(Tone.Reward.Light).Outlined(tone.Edge).Size(140, 40).Hidden())
             .ToArray();
-        var captions = Kit.Stack("EventCountdownUnits", units).Height(34);
+        var captions = Kit.Stack("EventCountdownUnits", units).Height(40);
         count = Kit.Text("Count", TextStyle.Label).Tinted(Color.White);
         var countRow = Kit.Row(Kit.Disc("Online", Tone.Go.Face).Size(24), count, Kit.Label("Rooms.Playing", TextStyle.Label).Tinted(Color.White))
             .Named("PlayerCount").Height(50).Gap(Sizes.Tight);
