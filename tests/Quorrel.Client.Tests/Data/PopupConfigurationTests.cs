@@ -141,7 +141,8 @@ public sealed class PopupConfigurationTests
 
     /// <summary>
     /// The older lobby's settings slide in from the side where the reading ends, the fold tab on the sheet's edge towards the middle,
-    /// and a tap beyond the tab folds them away: the right in English, the left in Arabic.
+    /// and a tap beyond the tab folds them away: the right in English, the left in Arabic. The tab's arrow points the way the sheet
+    /// moves next: in towards the middle as it comes out, and back towards its own side once it is open.
     /// </summary>
     [GameTheory]
     [InlineData("en-GB")]
@@ -153,14 +154,19 @@ public sealed class PopupConfigurationTests
         game.Tap("ButtonMenu");
         game.Run(1);
         game.Tap("ButtonSettings");
-        game.RunUntil(() => Popup.FindPopups<PopupConfiguration>() is [{ IsOpening: false }]);
+        game.RunUntil(() => Popup.FindPopups<PopupConfiguration>() is [_]);
         var popup = Popup.FindPopups<PopupConfiguration>().Single();
+        var fold = popup.GetChildButton("ButtonFold")!;
+        var comingOut = Pointing(fold);
+        game.RunUntil(() => !popup.IsOpening);
 
         var (help, tab) = (game.LaidOutRectOf("ButtonHelp"), game.LaidOutRectOf("FoldTab"));
         var fromTheLeft = locale == "ar-SA";
         Assert.True(fromTheLeft ? help.X < Display.Width / 2f - help.Width / 2 : help.X > Display.Width / 2f - help.Width / 2,
             $"The settings' buttons run from {help.X} to {help.X + help.Width} of {Display.Width}.");
         Assert.True(fromTheLeft ? tab.X > help.X + help.Width : tab.X + tab.Width < help.X, "The fold tab stands beyond the sheet's inner edge.");
+        var (inwards, outwards) = fromTheLeft ? (1, -1) : (-1, 1);
+        Assert.Equal((inwards, outwards), (comingOut, Pointing(fold)));
 
         var beyond = fromTheLeft ? tab.X + tab.Width + 40 : tab.X - 40;
         game.TapAt(new Vector2(beyond, Display.Height / 2f));
@@ -194,6 +200,9 @@ public sealed class PopupConfigurationTests
 
         Assert.Equal(1, goneBefore);
     }
+
+    // Which way across the screen the fold tab's arrow points, left -1 or right 1: its picture points up before it is turned.
+    private static int Pointing(KorvaneLib.Button fold) => Math.Sign(MathF.Round(-MathF.Sin(fold.Transform.LocalAngle * MathF.PI / 180), 3));
 
     // What a release on the box does: it flips, then tells its listeners.
     private static void Touch(CheckBox box)

@@ -36,6 +36,7 @@ public class PopupConfiguration : Popup
     private readonly OnDemandServiceBridge<ICurrencyStoreViewService> currentStoreView = new();
 
     private Button? foldButton;
+    private bool slidIn;
     private OptionButton? optionButton;
 
     private static AudioManager Audio => AudioManager.Instance;
@@ -55,8 +56,10 @@ public class PopupConfiguration : Popup
         GetChildLabel("LabelVersion")?.Text = ProjectSettings.GetGameVersionLabel();
         GetChildButton("ButtonLogout")?.OnTouched = _ => Logout();
 
+        // The arrow starts folded, pointing the way the panel comes out, unless a popup shown as a view has begun its slide already.
         foldButton = GetChildButton("ButtonFold");
-        foldButton?.Transform.LocalAngle = FoldedAngle;
+        if (!slidIn)
+            foldButton?.Transform.LocalAngle = Outwards * FoldedAngle;
 
         // A tap on the tab folds the settings away, as a finger lifted beyond the panel does.
         foldButton?.OnTouched = _ => Close();
@@ -80,6 +83,11 @@ public class PopupConfiguration : Popup
     {
         var (screenHalf, panelHalf) = (ScreenWidth() / 2, PanelWidth() / 2);
         Transform.LocalPosition = Transform.LocalPosition with { X = Outwards * (screenHalf + panelHalf) };
+
+        // A popup shown as a view slides in before its opener sets it up, so the arrow is found here as well, and turns from folded.
+        slidIn = true;
+        foldButton ??= GetChildButton("ButtonFold");
+        foldButton?.Transform.LocalAngle = Outwards * FoldedAngle;
         RunAction(NodeActionMoveTo.Create(SlideSeconds, new Vector2(Outwards * (screenHalf - panelHalf), Transform.LocalPosition.Y))
             .OnEnd(_ => IntroTweenFinished()));
         Fold(UnfoldedAngle, SlideSeconds);
@@ -226,7 +234,8 @@ public class PopupConfiguration : Popup
     {
         if (foldButton != null)
         {
-            // The arrow turns the other way on a panel at the left.
+            // The arrow points the way the panel will go: out towards its own side when open, in towards the middle when folded.
+            // A panel at the left, as a language written from the right has it, turns it the other way.
             foldButton.RunAction(NodeActionRotateTo.Create(seconds, Outwards * angle));
         }
     }
