@@ -12,7 +12,8 @@ internal static class TutorialQuestionPopupTemplate
         var message = Kit.Text("Message", TextStyle.Body with { Size = 44 });
         var yes = Kit.Button("ConfirmButton", null, Tone.Go);
         var no = Kit.Button("CancelButton", null, Tone.Neutral);
-        var answers = Kit.ButtonRow(no.Grow(), yes.Grow()).Named("Answers");
+        // The two answers share the row by their words, so that the longer one, as "I know the rules", keeps to one line.
+        var answers = Kit.ButtonRow(no.Grow(), yes.Grow()).Named("Answers").With(new SharesByLabels());
         // The tutorial's own dim is behind it already and the question must stand above that dim; its own dim only keeps touches
         // from the screen below.
         var root = Kit.Dialog(nameof(TutorialQuestionPopup), banner, fox, message, answers).OnLayer("System popups", order: 1);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorrel.Application.Tutorial;
 using Quorrel.Client.Tests.Net;
+using Quorrel.Harness;
 using Quorrel.Tutorial;
 using Quorrel.UI;
 
@@ -35,6 +36,59 @@ public sealed class TutorialQuestionPopupTests
         online.Game.RunUntil(() => answers.Count == 1 && !views.IsViewOpen<TutorialQuestionPopup>());
         Assert.Equal([false], answers);
         Assert.False(online.Game.Await(TutorialRulesQuestionStat.GetKnowsRules()));
+    }
+
+    /// <summary>
+    /// The answers share the row by their words, so that the game's own "I know the rules" keeps to one line beside "Show me", as each
+    /// language's answers do, at one size and clear of their buttons' ends.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    [InlineData("es-ES")]
+    [InlineData("de-DE")]
+    public void A_new_players_two_answers_keep_to_one_line_each_at_one_size(string locale)
+    {
+        using var game = Game.Launch(new GameOptions
+        {
+            Locale = locale, ConfigureBackend = backend => backend with { RookieTutorial = true },
+        });
+        game.SignInAsGuest();
+        game.WaitFor("TutorialQuestionPopup/ConfirmButton");
+        game.Run(1);
+
+        var answers = new[] { "ConfirmButton", "CancelButton" }.Select(name =>
+        {
+            var path = $"TutorialQuestionPopup/{name}";
+            var button = game.LaidOutRectOf(path);
+            var label = game.WaitFor(path).GetComponentInChildren<CanvasText>()!;
+            var (ink, area) = (label.Layout.InkBounds, label.RectTransform.Rect);
+            var labelAt = game.LaidOutRectOf($"{path}/Label");
+            return (label, button, Left: labelAt.X + ink.X - area.X, Right: labelAt.X + ink.XMax - area.X);
+        }).ToArray();
+        if (locale == "en-GB")
+            Assert.Equal("I know the rules", answers[0].label.Text);
+        Assert.All(answers, answer =>
+        {
+            Assert.Equal(1, answer.label.Layout.LineCount);
+            Assert.True(answer.Left - answer.button.X >= Quorrel.Content.Sizes.Gap && answer.button.XMax - answer.Right >= Quorrel.Content.Sizes.Gap,
+                $"'{answer.label.Text}' runs from {answer.Left} to {answer.Right} on a button from {answer.button.X} to {answer.button.XMax}.");
+        });
+        Assert.Single(answers.Select(answer => answer.label.Layout.RenderedFontSize).Distinct());
+    }
+
+    /// <summary>Portuguese answers too long for one line even when shared by their words keep halves, and the short one its line.</summary>
+    [GameFact]
+    public void Answers_too_long_for_one_line_stay_halves_and_the_shorter_keeps_its_line()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "pt-BR", ConfigureBackend = backend => backend with { RookieTutorial = true } });
+        game.SignInAsGuest();
+        game.WaitFor("TutorialQuestionPopup/ConfirmButton");
+        game.Run(1);
+
+        var (yes, no) = (game.LaidOutRectOf("TutorialQuestionPopup/ConfirmButton"), game.LaidOutRectOf("TutorialQuestionPopup/CancelButton"));
+        Assert.Equal(yes.Width, no.Width, 1);
+        Assert.Equal(1, game.WaitFor("TutorialQuestionPopup/CancelButton").GetComponentInChildren<CanvasText>()!.Layout.LineCount);
     }
 
     [GameFact]
