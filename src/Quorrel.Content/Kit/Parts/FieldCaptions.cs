@@ -22,6 +22,7 @@ internal sealed class FieldCaptions : SceneBehaviour
     private readonly List<(int Start, int End)> fields = [];
     private readonly (int Caption, float Centre)[] centres = new (int, float)[UnitKeys.Length];
     private readonly float[] rooms = new float[UnitKeys.Length];
+    private readonly (string? Text, float Width)[] measured = new (string?, float)[UnitKeys.Length];
 
     public FieldCaptions(CanvasText source, CanvasText[] captions, Func<bool> shown) =>
         (this.source, this.captions, this.shown) = (source, captions, shown);
@@ -74,8 +75,7 @@ internal sealed class FieldCaptions : SceneBehaviour
             var after = i + 1 < shown.Length ? shown[i + 1].Centre - centre : 2 * (area.XMax - centre);
             var room = Math.Max(Math.Min(before, after) - Sizes.Tight, 0);
             var caption = captions[index];
-            caption.Layout.MaxFontSize = 0;
-            var wanted = caption.Layout.Measure().X;
+            var wanted = WidthOf(index);
             if (wanted > room)
                 size = Math.Min(size, caption.FontSize * room / wanted);
             rooms[index] = room;
@@ -88,6 +88,20 @@ internal sealed class FieldCaptions : SceneBehaviour
             caption.Layout.MaxFontSize = float.IsPositiveInfinity(size) ? 0 : size;
             caption.Width(rooms[index]);
         }
+    }
+
+    // The word's width at its full size, whatever size it was last given, measured again only when the word changes, since a
+    // word read from the right is laid out anew for each measure.
+    private float WidthOf(int index)
+    {
+        var caption = captions[index];
+        if (!ReferenceEquals(measured[index].Text, caption.Text))
+        {
+            var largest = caption.Layout.MaxFontSize > 0 ? caption.Layout.MaxFontSize : caption.FontSize;
+            measured[index] = (caption.Text, caption.Layout.Measure().X * caption.FontSize / largest);
+        }
+
+        return measured[index].Width;
     }
 
     // Where the clock is drawn on the source's line, from its left edge, and how wide.
