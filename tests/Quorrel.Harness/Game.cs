@@ -59,6 +59,10 @@ public sealed partial class Game : TestEngine
             DataFolder = options.DataFolder, Time = wall, Random = new Random(options.Seed),
             NewAccountsPerAddress = new Quorrel.Backend.Account.SignUpLimit(100_000, TimeSpan.FromMilliseconds(1)),
             Pace = new Quorrel.Backend.Hosting.PaceAllowance(10_000),
+
+            // A game's frames wait for what it has in flight, so on a loaded machine a game can take many seconds of real time
+            // between opening its voice relay socket and logging in on it: the host keeps a connection's first words waiting longer.
+            WebLimits = Quorrel.Backend.Hosting.WebLimits.Default with { FirstRequest = TimeSpan.FromMinutes(2) },
         };
         settings = options.ConfigureBackend?.Invoke(settings) ?? settings;
         var backend = RealTime.Finish(Task.Run(() => BackendHost.StartAsync(settings)), "the backend to start");
