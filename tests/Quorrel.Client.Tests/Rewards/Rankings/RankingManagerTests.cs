@@ -186,6 +186,7 @@ public sealed class RankingManagerTests
     [GameTheory]
     [InlineData("en-GB", "20,000", 1, " XP", "2 days")]
     [InlineData("ar-SA", "٢٠٬٠٠٠", -1, " خبرة", "يومين")]
+    [InlineData("de-DE", "20.000", 1, " EP", "2 Tagen")]
     public void The_game_servers_ranking_groups_its_prize_names_its_countdowns_unit_and_mirrors_its_podium_as_its_language_reads(
         string locale, string prize, int reading, string unit, string endsIn)
     {
