@@ -170,7 +170,7 @@ public sealed class SpecialEventTests
 
     [GameTheory]
     [InlineData("en-GB", @"^Ended \d+ seconds ago$")]
-    [InlineData("de-DE", @"^Beendet vor \d+ Sekunden$")]
+    [InlineData("de-DE", @"^Vor \d+ Sekunden beendet$")]
     public void An_event_that_ends_while_its_card_is_open_says_how_long_ago_in_words_and_closes_its_button(string locale, string since)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
