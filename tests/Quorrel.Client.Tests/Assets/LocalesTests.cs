@@ -201,7 +201,7 @@ public sealed class LocalesTests
 
         game.RunUntil(() => GameController.GetCurrentScene() is Quorrel.Scenes.LoginScene && !Traveler.IsTraveling);
         var stamp = Prefs.Get(StampKey, 0L);
-        Assert.StartsWith("Dein Beschützer", Locales.Get(Tip), StringComparison.Ordinal);
+        Assert.StartsWith("Dein Haustier", Locales.Get(Tip), StringComparison.Ordinal);
         Assert.True(stamp > 0, "the downloaded table's stamp was not cached");
         Assert.Contains(Tip.ToLowerInvariant() + "=Dein", Prefs.Get("game.locale.cache.Texts/Quorrel.content", ""), StringComparison.Ordinal);
         Assert.Single(web.CallsTo("quorrel_de_DE.properties"));
@@ -212,7 +212,7 @@ public sealed class LocalesTests
         Locales.Instance.InitLocales(_ => done = true);
         game.RunUntil(() => done);
         Assert.Single(web.CallsTo("quorrel_de_DE.properties"));
-        Assert.StartsWith("Dein Beschützer", Locales.Get(Tip), StringComparison.Ordinal);
+        Assert.StartsWith("Dein Haustier", Locales.Get(Tip), StringComparison.Ordinal);
 
         web.Answer("quorrel_de_DE/lastUpdate", (stamp + 1).ToString(CultureInfo.InvariantCulture));
         done = false;
