@@ -88,7 +88,10 @@ internal static partial class Kit
     {
         var list = Scroll("Options", [.. dropdown.Options.Select(Option)]);
         list.Content!.Gap(0);
-        var sheet = Field("List", out _).Over(list.Fill(new Insets(Sizes.Tight, Sizes.Margin, Sizes.Tight, Sizes.Tight)));
+        // The scroll bar hangs in the wider margin, on the side where the options' lines end.
+        var sheet = Field("List", out _).Over(list.Fill(RightToLeft
+            ? new Insets(Sizes.Margin, Sizes.Tight, Sizes.Tight, Sizes.Tight)
+            : new Insets(Sizes.Tight, Sizes.Margin, Sizes.Tight, Sizes.Tight)));
         // A shadow under the open list sets it apart from the fields it covers, whose words would otherwise seem to run under it.
         var shadow = Box("Shadow", Palette.Shadow, 30).Fill(new Insets(0, 0, Sizes.Tight, -Sizes.Tight));
 

@@ -140,6 +140,22 @@ public class WidgetTests
         Assert.Equal((2, false), (dropdown.Value, dropdown.IsOpen));
     }
 
+    [GameTheory]
+    [InlineData(1, 2)]
+    [InlineData(10, 11)]
+    public void A_long_dropdown_opens_with_its_chosen_option_in_view(int chosen, int next)
+    {
+        using var stage = new CanvasStage();
+        var dropdown = stage.Show<CanvasDropdown>(() => Kit.Dropdown("Language").Width(600));
+        dropdown.AddOptions(Enumerable.Range(0, 12).Select(index => $"option {index}"));
+        dropdown.Value = chosen;
+
+        // The list holds some seven rows; the row after the chosen one is tapped where a player sees it.
+        stage.Tap(dropdown);
+        stage.Tap(dropdown.GetComponentsInChildren<Button>().Single(row => row.Name == $"option {next}"));
+        Assert.Equal((next, false), (dropdown.Value, dropdown.IsOpen));
+    }
+
     [GameFact]
     public void A_nickname_runs_from_the_right_only_when_its_script_does()
     {

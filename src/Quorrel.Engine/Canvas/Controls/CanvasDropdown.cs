@@ -72,7 +72,9 @@ public class CanvasDropdown : CanvasControl, IPointerClickHandler
         outside.SceneObject.Add<TouchArea>();
         outside.SceneObject.Add<CanvasButton>().Clicked += Close;
 
-        Hang(BuildList(this), popup);
+        var list = BuildList(this);
+        Hang(list, popup);
+        ShowChosen(list);
     }
 
     public void Close()
@@ -94,6 +96,25 @@ public class CanvasDropdown : CanvasControl, IPointerClickHandler
     {
         Close();
         base.WhenDisabled();
+    }
+
+    // A list longer than its window opens scrolled so that the chosen option stands in its middle, or as near as its ends allow,
+    // rather than at its top, where an option far down the list would be out of sight.
+    private void ShowChosen(RectTransform list)
+    {
+        var scroller = list.SceneObject.GetComponentInChildren<CanvasScroller>();
+        if (scroller?.Content is not { } content || chosen >= content.ChildCount || content.GetChild(chosen) is not RectTransform row)
+            return;
+
+        CanvasLayout.Flush();
+        var view = scroller.Viewport.Rect.Height;
+        var hidden = content.Rect.Height - view;
+        if (hidden <= 0)
+            return;
+
+        var rowMiddle = row.LocalPosition.Y + row.Rect.Center.Y;
+        var fromTop = content.Rect.YMax - rowMiddle;
+        scroller.VerticalNormalizedPosition = 1 - Math.Clamp(fromTop - view / 2, 0, hidden) / hidden;
     }
 
     private static void Hang(RectTransform list, RectTransform from)
