@@ -20,17 +20,19 @@ internal static partial class Kit
     public static RowLayoutGroup Amount(CanvasText amount, Sprite icon, float iconSize = Sizes.Icon) =>
         Row(amount, Icon(icon, iconSize).Named("Icon")).Named("Amount").Gap(Sizes.Tight);
 
-    /// <summary>A count on the top right corner of whatever it is put over.</summary>
+    /// <summary>A count on the top corner of whatever it is put over, on the side where its lines end: the right, or in a language
+    /// written from the right the left.</summary>
     public static ProceduralImage Badge(string name = "Badge", Tone? tone = null)
     {
         var badge = Disc(name, (tone ?? Tone.Danger).Face).Height(48).With<ProceduralImage, LayoutElement>(element => element.MinWidth = 48);
         AsRow(badge, [Text("Count", TextStyle.Caption).Tinted(Color.White)]).Pad(new Insets(Sizes.Tight, 0));
         // On a portrait a badge stays over the ring.
-        return badge.At(Placement.TopRight, -Sizes.Tight, -Sizes.Tight).With(new OverChildOnTop());
+        return badge.AtReading(Placement.TopRight, -Sizes.Tight, -Sizes.Tight).With(new OverChildOnTop());
     }
 
-    /// <summary>A badge with no count.</summary>
-    public static ProceduralImage Dot(string name = "Notification") => Disc(name, Tone.Danger.Face).Size(32).At(Placement.TopRight, -4, -4).With(new OverChildOnTop());
+    /// <summary>A badge with no count, in a badge's corner.</summary>
+    public static ProceduralImage Dot(string name = "Notification") =>
+        Disc(name, Tone.Danger.Face).Size(32).AtReading(Placement.TopRight, -4, -4).With(new OverChildOnTop());
 
     /// <summary>A level on a blue star, for the corner of an avatar or, larger, beside a bar.</summary>
     public static Image LevelStar(CanvasText level, float size = 68)

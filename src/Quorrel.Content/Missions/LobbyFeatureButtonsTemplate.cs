@@ -49,7 +49,7 @@ internal static class LobbyFeatureButtonsTemplate
         var timer = Kit.Text("DailyMissionsTimer", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Info.Edge).Left();
         var title = Kit.Label("DailyMissionsPopup.Title", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge).Left();
         var count = Kit.Text("Count", TextStyle.Caption with { Size = 24 }).Tinted(Color.White);
-        var dot = Kit.Badge("DailyMissionsNew", Tone.Danger).Holding(count).At(Placement.TopRight, -6, -6).Hidden();
+        var dot = Kit.Badge("DailyMissionsNew", Tone.Danger).Holding(count).AtReading(Placement.TopRight, -6, -6).Hidden();
         var bubbleBar = Kit.ProgressBar("Bar", Tone.Go.Face, height: 28).Width(360);
         var bubbleBarText = Kit.Text("BarText", TextStyle.Caption).Tinted(Color.White).Outlined(Tone.Go.Edge);
         // The bubbles that replay the last match's progress and show a finished mission's reward lie over the button itself, the
