@@ -27,7 +27,7 @@ internal sealed class AssetPages : IGalleryPages
 
         Scenery.AddCamera();
         var screen = new Template("Pictures", () =>
-            Kit.Screen("Pictures", Kit.Night(), Kit.Grid(2, 420, 420, [.. Enumerable.Range(0, Faces + 1).Select(_ => Avatar())]))).Instantiate();
+            Kit.Screen("Pictures", Kit.Night(), Kit.Grid(2, 420, 420, [.. Enumerable.Range(0, Faces + 1).Select(_ => Avatar())]).Align(Placement.Center))).Instantiate();
         var avatars = screen.GetComponentsInChildren<AvatarRemoteImage>().ToList();
         var shown = 0;
         foreach (var (index, avatar) in avatars.Take(Faces).Index())
