@@ -124,9 +124,10 @@ internal sealed class LegacyPages : IGalleryPages
 
         var range = new SceneObject("RangeSpinner").Transform.At(0, -250).SceneObject;
         sheet.AddChild(range);
-        var left = LegacyKit.Button("ButtonLeft", null, Tone.Info, 120).At(-260, 0);
-        left.SetLabel("-");
-        var right = LegacyKit.Button("ButtonRight", null, Tone.Info, 120).At(260, 0);
+        // Wide enough that the signs keep a title's size inside a button label's margins.
+        var left = LegacyKit.Button("ButtonLeft", null, Tone.Info, 168).At(-260, 0);
+        left.SetLabel("−");
+        var right = LegacyKit.Button("ButtonRight", null, Tone.Info, 168).At(260, 0);
         right.SetLabel("+");
         var value = LegacyKit.Text("LabelValue", TextStyle.Display, Palette.Ink).At(0, 12);
         range.AddChild(left.SceneObject);
