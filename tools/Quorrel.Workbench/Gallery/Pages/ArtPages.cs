@@ -23,7 +23,8 @@ internal sealed class ArtPages : IGalleryPages
             var sprite = Art.Sprite(path).Copy(pivot: new Vector2(0.5f));
             var scale = (Cell.X - 36) / Math.Max(sprite.Size.X, sprite.Size.Y);
             Scenery.Place(new SpriteRenderer { Sprite = sprite }, center.X, center.Y + 18, scale);
-            Scenery.Caption(sprite.Name, center.X, center.Y - Cell.Y / 2 + 24, width: Cell.X - 12);
+            // A long file name shrinks to keep a gap from its neighbours and from the screen's edge.
+            Scenery.Caption(sprite.Name, center.X, center.Y - Cell.Y / 2 + 24, width: Cell.X - Sizes.Gap);
         }
     }
 }
