@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorrel.Engine.Tests;
 
 public class TextInputTests
@@ -69,11 +71,30 @@ public class TextInputTests
         Assert.False(input.IsFocused || Input.GetKeyDown(Key.Escape));
     }
 
-    private static CanvasTextInput AddFocusedField(Stage stage)
+    [GameTheory]
+    [InlineData(TextAlignment.Left)]
+    [InlineData(TextAlignment.Right)]
+    public void The_caret_of_an_empty_field_stands_inside_it_at_either_end(TextAlignment alignment)
+    {
+        using var stage = new Stage();
+        var input = AddFocusedField(stage, alignment);
+        input.TextComponent.Color = Color.Black;
+        stage.Settle();
+
+        var field = ((RectTransform)input.Transform).WorldRect;
+        var x = alignment == TextAlignment.Left ? field.XMin + 1 : field.XMax - 2;
+        using var bitmap = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Compositor.Draw(canvas, bitmap.Info.Size);
+        Assert.Equal(SKColors.Black, bitmap.GetPixel((int)x, (int)(Display.Height - field.Center.Y)));
+    }
+
+    private static CanvasTextInput AddFocusedField(Stage stage, TextAlignment? alignment = null)
     {
         var field = stage.Box(400, 100);
         var text = RectTransform.Create("Text", field).SceneObject.Add<CanvasText>();
         text.RectTransform.Stretch();
+        text.Alignment = alignment ?? text.Alignment;
         var input = field.SceneObject.Add(new CanvasTextInput { TextComponent = text });
         stage.Tap(Stage.CenterOf(input));
         Assert.NotNull(Input.TextEntryArea);

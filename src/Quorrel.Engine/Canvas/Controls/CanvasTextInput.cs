@@ -163,7 +163,9 @@ public partial class CanvasTextInput : CanvasControl, IKeyHandler, IDragHandler
         var mark = TextComponent.Layout.CaretRect(index);
         var fits = TextComponent.PreferredWidth < window.Width || IsMultiLine;
         var shift = text.AnchoredPosition;
-        shift.X = fits ? 0 : Maths.Clamp(shift.X, window.XMin - mark.XMin, window.XMax - mark.XMin - TextCaret.Width);
+        // Text that fits stays in place, but for the caret's own width at the right end of a line, where a line read from the right
+        // begins and an empty one waits: there the text steps aside so that the caret stands inside the window beside the last letter.
+        shift.X = Maths.Clamp(fits ? 0 : shift.X, window.XMin - mark.XMin, window.XMax - mark.XMin - TextCaret.Width);
         shift.Y = IsMultiLine && TextComponent.PreferredHeight > window.Height
             ? Maths.Clamp(shift.Y, window.YMin - mark.YMin, window.YMax - mark.YMax)
             : 0;
