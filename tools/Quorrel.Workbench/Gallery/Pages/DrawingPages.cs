@@ -126,7 +126,13 @@ internal sealed class DrawingPages : IGalleryPages
             material.SetInt(ShaderProperty.Stencil, value);
             material.SetInt(ShaderProperty.StencilComparison, (int)comparison);
             Place(new SpriteRenderer { Sprite = Sprite.White, Color = Violet, Material = material }, x, y, 460);
-            Place(new WorldText { Text = string.Join('\n', Enumerable.Repeat(Say("MaskedText"), 3)), FontSize = 72, Material = material, Layout = { RightToLeft = RightToLeft } }, x, y);
+            // The words shrink to the square behind them, so that a language's longer words stay on it where nothing cuts them.
+            var words = new WorldText
+            {
+                Text = string.Join('\n', Enumerable.Repeat(Say("MaskedText"), 3)), FontSize = 72, Material = material, Size = new Vector2(440),
+                Layout = { AutoSize = true, Wrap = false, MaxFontSize = 72, RightToLeft = RightToLeft },
+            };
+            Place(words, x, y);
             Caption(caption, x, y - 260, width: 500);
         }
     }
