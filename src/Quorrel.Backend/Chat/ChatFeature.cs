@@ -24,6 +24,12 @@ internal sealed class ChatFeature(
     private const int MaxPageSize = 250;
     public const string NetworkFull = "The room has no more seats for players of your network.";
 
+    /// <summary>
+    /// Joining and leaving a room, one budget for both: each is told to everyone in the room, and a player opens and leaves rooms by
+    /// a few taps a minute, so they keep the pace of what tells other players something.
+    /// </summary>
+    public static PacePolicy RoomDoors => PacePolicy.Notifies;
+
     private readonly ChatCatalogue catalogue = ChatCatalogue.Load();
     private readonly RateLimit<long> lines = ChatLimits.RoomLines(time);
 
@@ -54,7 +60,14 @@ internal sealed class ChatFeature(
     public override void MapPushHandlers(PushHandlers handlers)
     {
         handlers.MapRequest<RoomRequest>(RoomJoin, Join);
-        handlers.MapNotice<RoomRequest>(RoomLeave, (caller, request) => Leave(caller.AccountId, request.RoomUid));
+        handlers.MapNotice<RoomRequest>(RoomLeave, (caller, request) =>
+        {
+            // A notice gets no reply, so a leave past the pace is dropped as any refused notice is; the socket's close still leaves.
+            if (pace.TryPass(RoomDoors, caller.AccountId, push.NetworkOf(caller.AccountId)))
+            {
+                Leave(caller.AccountId, request.RoomUid);
+            }
+        });
         handlers.MapNotice<MessageRequest>(RoomMessage, Post);
     }
 
@@ -79,6 +92,8 @@ internal sealed class ChatFeature(
 
     private object Join(Caller caller, RoomRequest request)
     {
+        // A join past the pace is answered with the pace's refusal, as the socket answers any request it refuses.
+        pace.Pass(RoomDoors, caller.AccountId, push.NetworkOf(caller.AccountId));
         var room = Get(caller.AccountId, request.RoomUid ?? "");
         var member = new ChatMember(caller.AccountId, accounts.Get(caller.AccountId).Nickname);
         switch (members.Join(room.Id, member, room.LimitOfUsers, push.NetworkOf(caller.AccountId)))

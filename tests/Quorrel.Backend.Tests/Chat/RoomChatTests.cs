@@ -84,6 +84,65 @@ public sealed class RoomChatTests
         sockets.ForEach(socket => socket.Dispose());
     }
 
+    // Joining and leaving a room are told to everyone in it, so both keep a pace of their own, one budget for an account and one
+    // for its network: a crowd of one network's sockets joining and leaving over and over is cut after a few notices, a newcomer
+    // of that network is refused as the socket refuses a request, and a player of another network joins and is heard.
+    [Fact]
+    public async Task A_flood_of_joins_and_leaves_from_one_networks_sockets_is_cut_and_a_player_of_another_network_joins_and_is_heard()
+    {
+        await using var backend = await TestBackend.StartAtPlayersPace();
+        var crowd = IPAddress.Parse("127.0.0.2");
+        var watcher = await backend.SignInGuest();
+        using var watching = await Join(backend, watcher);
+        var heard = new List<string>();
+        var reading = Task.Run(async () =>
+        {
+            while (!heard.Any(frame => frame.Contains("hello all", StringComparison.Ordinal)))
+            {
+                heard.Add(await Receive(watching));
+            }
+        });
+
+        var puppets = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => backend.SignInGuest()));
+        var sockets = new List<ClientWebSocket>();
+        foreach (var puppet in puppets)
+        {
+            sockets.Add(await PushHubTests.Connect(backend, await PushHubTests.Access(puppet), crowd));
+        }
+
+        foreach (var socket in sockets)
+        {
+            for (var again = 0; again < 40; again++)
+            {
+                await Send(backend, socket, JoinFrame("lobby"));
+                await Send(backend, socket, LeaveFrame("lobby"));
+            }
+        }
+
+        Assert.False(backend.Get<Pace>().TryPass(PacePolicy.Notifies, puppets[0].Id, crowd));
+        var newcomer = await backend.SignInGuest();
+        using (var refused = await PushHubTests.Connect(backend, await PushHubTests.Access(newcomer), crowd))
+        {
+            await PushHubTests.Send(refused, JoinFrame("lobby"));
+            Assert.Contains("\"st\":429", await Receive(refused), StringComparison.Ordinal);
+            Assert.False(backend.Get<Quorrel.Backend.Chat.ChatMembers>().IsIn("lobby", newcomer.Id));
+        }
+
+        var player = await backend.SignInGuest();
+        using var own = await Join(backend, player);
+        Assert.True(backend.Get<Quorrel.Backend.Chat.ChatMembers>().IsIn("lobby", player.Id));
+        await Say(backend, own, "hello all");
+        await reading.WaitAsync(TimeSpan.FromSeconds(20));
+
+        // Without the pace the watcher would hear 960 notices of the crowd; he hears the few the network's burst lets through, and
+        // then the player of the other network coming in.
+        int Count(string handler) => heard.Count(frame => frame.Contains($"\"h\":\"{handler}\"", StringComparison.Ordinal));
+        var notices = Count("chat.room_join") + Count("chat.room_leave");
+        Assert.InRange(notices, 3, PacePolicy.Notifies.NetworkBurst + 2);
+        Assert.Equal(["hello all"], Kept(backend, player.Id));
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
     [Fact]
     public async Task A_room_keeps_its_newest_five_hundred_lines_and_its_first_page_stays_whole()
     {
@@ -218,6 +277,14 @@ public sealed class RoomChatTests
     }
 
     private static string JoinFrame(string room) => "{\"h\":\"chat.room_join\",\"ct\":\"application/json\",\"id\":\"j\"}\n{\"roomUid\":\"" + room + "\"}";
+
+    private static string LeaveFrame(string room) => "{\"h\":\"chat.room_leave\",\"ct\":\"application/json\"}\n{\"roomUid\":\"" + room + "\"}";
+
+    private static async Task<string> Receive(WebSocket socket)
+    {
+        var buffer = new byte[64 * 1024];
+        return System.Text.Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, CancellationToken.None)).Count);
+    }
 
     private static Task Say(TestBackend backend, WebSocket socket, string line) => Send(backend, socket,
         "{\"h\":\"chat.room_message\",\"ct\":\"application/json\"}\n"
