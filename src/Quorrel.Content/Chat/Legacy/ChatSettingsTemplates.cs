@@ -16,6 +16,17 @@ internal static class ChatSettingsTemplates
     private const float RowWidth = 420;
     private const float RowHeight = 96;
 
+    // The grid keeps this much room on either side of each row, so that two rows stand twice as far apart.
+    private const float RowSpacing = 10;
+
+    // What a sheet keeps round its view: its title above and its edges.
+    private const float SheetFrame = 110;
+
+    private const int LongestChoices = 8;
+
+    // Where the list's sheet stands, below the holder's centre.
+    private const float SubPanelFoot = -330;
+
     /// <summary>The menu and the list under one holder, which the chat keeps beside its settings button.</summary>
     public static (SceneObject Holder, ChatSettingsPanel Panel, ChatSettingsSubPanel SubPanel) Build(float subPanelOffset)
     {
@@ -28,9 +39,11 @@ internal static class ChatSettingsTemplates
             gridLayout = menuGrid,
             title = menuRoot.Transform.Find("LabelTitle")!.GetComponent<ToolkitText>(),
         });
-        // The list is the longer of the two, with a row for each of the chat's seven languages; it rises above the menu's top.
-        var (subRoot, subGrid) = Sheet("SettingsSubPanel", null, RowWidth + 60, 880);
-        subRoot.Transform.LocalPosition = new Vector3(subPanelOffset, 110, 0);
+        // The list is the longer of the two, tall enough for its longest list, the six colours of the store with the chat's own and
+        // the way to more; it stands on the menu's foot and rises above the menu's top. A shorter list shrinks it to its rows.
+        var subHeight = LongestChoices * (RowHeight + 2 * RowSpacing) - 2 * RowSpacing + 2 * ChatSettingsSubPanel.ChoicesPadding + SheetFrame;
+        var (subRoot, subGrid) = Sheet("SettingsSubPanel", null, RowWidth + 60, subHeight);
+        subRoot.Transform.LocalPosition = new Vector3(subPanelOffset, SubPanelFoot + subHeight / 2, 0);
         var sub = subRoot.Add(new ChatSettingsSubPanel
         {
             itemTemplate = new Template("SettingsChoice", () => Row("SettingsChoice", Tone.Info)),
@@ -57,12 +70,12 @@ internal static class ChatSettingsTemplates
         root.AddChild(title.At(0, height / 2 - 46).SceneObject);
         var view = root.AddChild("View");
         view.Transform.LocalPosition = new Vector3(0, -30, 0);
-        view.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(width - 40, height - 110), Color = Color.Clear });
+        view.Add(new ToolkitSlicedSprite(ChatArt.Sprites, "white") { Dimensions = new Vector2(width - 40, height - SheetFrame), Color = Color.Clear });
         view.Add<AnchorTransform>();
         var content = root.AddChild("Content");
         content.Transform.LocalPosition = new Vector3(0, -30, 0);
         content.Add<AnchorTransform>();
-        var grid = content.AddChild("Grid").Add(new GridLayout { MaxCols = 1, RowSpacing = 10, Mode = ScrollDirection.Free });
+        var grid = content.AddChild("Grid").Add(new GridLayout { MaxCols = 1, RowSpacing = RowSpacing, Mode = ScrollDirection.Free });
         return (root, grid);
     }
 

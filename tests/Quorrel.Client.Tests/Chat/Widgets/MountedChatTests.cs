@@ -287,6 +287,44 @@ public class MountedChatTests
         }
     }
 
+    // The seven languages lie whole on their sheet over the match, and again once the chat has been made full screen, and so does
+    // the longest list, the colours of a player who owns every one the store sells, in either direction.
+    [GameTheory]
+    [InlineData("en-GB")]
+    [InlineData("ar-SA")]
+    public void The_match_chats_languages_and_every_colour_lie_whole_on_their_sheet_over_the_match_and_in_the_full_screen_chat(string locale)
+    {
+        using var game = Game.Launch(new GameOptions { Locale = locale });
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
+        game.Tap("ButtonChat");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations && game.IsTappable("SettingsButton"));
+        var language = ChatSettingsPanel.EntryName(ChatSettingsPanel.LanguageKey);
+        var count = LocaleCodes.LocalesChat.Count;
+
+        OpenSettings(game, chat);
+        Press(game, language);
+        Assert.True(game.IsShown($"Choice{count - 1}"));
+        SheetHoldsChoicesClosely(chat, count);
+
+        Press(game, language);
+        Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.FullscreenKey));
+        Assert.True(ChatSettings.FullScreen);
+        OpenSettings(game, chat);
+        Press(game, language);
+        Assert.True(game.IsShown($"Choice{count - 1}"));
+        SheetHoldsChoicesClosely(chat, count);
+
+        var id = GameClient.Current!.Player.UserVariables.KorvaneId;
+        foreach (var colour in ItemCatalogue.ChatColours)
+            game.Backend.Get<PlayerInventory>().Grant(id, colour);
+        var colours = ItemCatalogue.ChatColours.Count() + 2;
+        Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.TextColorKey));
+        game.RunUntil(() => game.IsShown($"Choice{colours - 1}"), 30);
+        SheetHoldsChoicesClosely(chat, colours);
+    }
+
     // A player's tap, once the chat has taken in what the last one opened.
     internal static void Press(Game game, string name)
     {

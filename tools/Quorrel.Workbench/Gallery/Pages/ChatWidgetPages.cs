@@ -28,6 +28,9 @@ internal sealed class ChatWidgetPages : IGalleryPages
         new("chat-match-group-chat", InMatch) { Launches = true, SettleSeconds = 2 },
         new("chat-match-group-chat-empty", OpenInMatch) { Launches = true, SettleSeconds = 2 },
         new("chat-match-group-chat-unread", Unread) { Launches = true, SettleSeconds = 2 },
+        new("chat-match-group-chat-settings-language", game => MatchSettings(game, fullScreen: false)) { Launches = true, SettleSeconds = 2 },
+        new("chat-match-group-chat-fullscreen-settings-language", game => MatchSettings(game, fullScreen: true)) { Launches = true, SettleSeconds = 2 },
+        new("chat-match-group-chat-settings-every-colour", EveryColour) { Launches = true, SettleSeconds = 3 },
         new("chat-match-group-chat-quick-messages", game =>
         {
             OpenInMatch(game);
@@ -51,6 +54,42 @@ internal sealed class ChatWidgetPages : IGalleryPages
             var button = chat.settingsPanel!.GetComponent<ChatSettingsPanel>()!.Entries[entry].GetComponent<Button>()!;
             button.OnTouched!(button);
         }
+    }
+
+    // The languages beside the settings of the older match's chat, as its gear and then Language open them, over the match or with
+    // the chat made full screen first.
+    private static void MatchSettings(Game game, bool fullScreen)
+    {
+        InMatch(game);
+        if (fullScreen)
+        {
+            TapWhenReady(game, "SettingsButton");
+            TapWhenReady(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.FullscreenKey));
+        }
+
+        TapWhenReady(game, "SettingsButton");
+        TapWhenReady(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.LanguageKey));
+    }
+
+    // The longest list of the chat's settings: the colours of a player who owns every one the store sells, after the free one and
+    // before the way to more.
+    private static void EveryColour(Game game)
+    {
+        InMatch(game);
+        var id = GameClient.Current!.Player.UserVariables.KorvaneId;
+        foreach (var colour in Quorrel.Backend.Inventory.ItemCatalogue.ChatColours)
+            game.Backend.Get<Quorrel.Backend.Inventory.PlayerInventory>().Grant(id, colour);
+        TapWhenReady(game, "SettingsButton");
+        TapWhenReady(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.TextColorKey));
+        game.RunUntil(() => game.IsShown("Choice7"));
+    }
+
+    private static void TapWhenReady(Game game, string name)
+    {
+        game.RunUntil(() => game.IsTappable(name));
+        game.Run(0.3);
+        game.Tap(name);
+        game.Run(1);
     }
 
     // The room's chat brought up over the older match by its corner button, with a few lines of the table.

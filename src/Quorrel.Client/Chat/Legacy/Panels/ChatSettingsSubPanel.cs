@@ -23,8 +23,10 @@ public class ChatSettingsSubPanel : ChatMenuPanel
 
     internal ChatSettingsPanel? settingsPanel;
 
-    // The room above and below the choices inside the view, and the title's distance under the sheet's top.
-    private const float ChoicesPadding = 12;
+    /// <summary>The room above and below the choices inside the view.</summary>
+    public const float ChoicesPadding = 12;
+
+    // The title's distance under the sheet's top.
     private const float TitleDrop = 46;
 
     private float? fullHeight;
@@ -94,8 +96,9 @@ public class ChatSettingsSubPanel : ChatMenuPanel
             return;
         if (fullHeight is null)
             (fullHeight, fullViewHeight, fullPosition) = (sheet.Dimensions.Y, view.Dimensions.Y, Transform.LocalPosition);
+        // The grid keeps its spacing on either side of every row, so two rows stand twice the spacing apart.
         var spacing = gridLayout?.RowSpacing ?? 0;
-        var rows = count * (row.Dimensions.Y + spacing) - spacing + 2 * ChoicesPadding;
+        var rows = count * (row.Dimensions.Y + 2 * spacing) - 2 * spacing + 2 * ChoicesPadding;
         var height = Math.Min(fullHeight.Value, fullHeight.Value - fullViewHeight + rows);
         var shrink = fullHeight.Value - height;
         sheet.Dimensions = sheet.Dimensions with { Y = height };
