@@ -268,11 +268,7 @@ public class MountedChatTests
     public void The_match_chats_sizes_wear_their_short_names_in_the_players_letters(string locale, string smallest, string largest)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
-        game.SignInAsGuest();
-        LegacyMatchJourneyTests.EnterLegacyMatch(game);
-        var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
-        game.Tap("ButtonChat");
-        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations && game.IsTappable("SettingsButton"));
+        var chat = OpenMatchChat(game);
 
         OpenSettings(game, chat);
         Press(game, ChatSettingsPanel.EntryName(ChatSettingsPanel.TextSizeKey));
@@ -295,11 +291,7 @@ public class MountedChatTests
     public void The_match_chats_languages_and_every_colour_lie_whole_on_their_sheet_over_the_match_and_in_the_full_screen_chat(string locale)
     {
         using var game = Game.Launch(new GameOptions { Locale = locale });
-        game.SignInAsGuest();
-        LegacyMatchJourneyTests.EnterLegacyMatch(game);
-        var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
-        game.Tap("ButtonChat");
-        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations && game.IsTappable("SettingsButton"));
+        var chat = OpenMatchChat(game);
         var language = ChatSettingsPanel.EntryName(ChatSettingsPanel.LanguageKey);
         var count = LocaleCodes.LocalesChat.Count;
 
@@ -332,6 +324,17 @@ public class MountedChatTests
         game.Run(0.3);
         game.Tap(name);
         game.Run(1);
+    }
+
+    // A guest in the older match with its chat brought up by its corner button.
+    private static GroupChatWidgetManager OpenMatchChat(Game game)
+    {
+        game.SignInAsGuest();
+        LegacyMatchJourneyTests.EnterLegacyMatch(game);
+        var chat = SceneObject.FindFirst<GroupChatWidgetManager>()!;
+        game.Tap("ButtonChat");
+        game.RunUntil(() => chat.UIState == ChatUIState.ShowingConversations && game.IsTappable("SettingsButton"));
+        return chat;
     }
 
     private static void OpenSettings(Game game, GroupChatWidgetManager chat)
