@@ -38,7 +38,7 @@ public sealed class ContentRoutesTests
 
     [Theory]
     [InlineData("quorrel_de_DE", "Dein Haustier")]
-    [InlineData("quorrel_es_AR", "Tu protector")]
+    [InlineData("quorrel_es_AR", "Tu mascota")]
     [InlineData("quorrel_ja_JP", "Your protector")]
     public async Task A_text_table_is_served_with_the_stamp_that_its_check_answers(string table, string protectorTip)
     {
