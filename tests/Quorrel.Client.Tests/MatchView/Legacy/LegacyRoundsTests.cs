@@ -50,7 +50,7 @@ public sealed class LegacyRoundsTests
                 // The countdown runs in whole seconds, and the next round comes on a fresh screen. The round's table shows once: not
                 // again over the loading screen, nor on the fresh screen, which the room's variables reach as it joins.
                 game.Run(2);
-                Assert.StartsWith(Locales.Get("PopupEndRound.NumSubTitle", " 00:"), game.TextOf("PopupEndRound/LabelSubtitle"));
+                Assert.StartsWith(Locales.Get("PopupEndRound.NumSubTitle", "00:"), game.TextOf("PopupEndRound/LabelSubtitle"));
                 var tables = new HashSet<PopupEndRound> { between };
                 game.RunUntil(() =>
                 {

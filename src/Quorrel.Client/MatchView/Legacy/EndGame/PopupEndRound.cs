@@ -71,7 +71,7 @@ public class PopupEndRound : PopupEndGame
             return;
         remainingTime -= Clock.DeltaTime;
         var seconds = Math.Max(0, (int)remainingTime);
-        subtitle.Text = Locales.Get("PopupEndRound.NumSubTitle", LocalesExtensions.Digits(" 00:" + seconds.ToString("D2", System.Globalization.CultureInfo.InvariantCulture)));
+        subtitle.Text = Locales.Get("PopupEndRound.NumSubTitle", LocalesExtensions.Digits("00:" + seconds.ToString("D2", System.Globalization.CultureInfo.InvariantCulture)));
         if (remainingTime <= 0)
             Close();
     }
