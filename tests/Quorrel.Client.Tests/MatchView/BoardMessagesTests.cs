@@ -81,7 +81,7 @@ public class BoardMessageViewTests
 
         ActiveContainer.Get<IBoardMessagesService>().Trigger(Kill, 1);
 
-        Assert.EndsWith("</color> أسقط قطعة ويتقدم ٢٠ مربعًا!", manager.CurrentMessage!.Text);
+        Assert.EndsWith("</color> يُسقط قطعة ويتقدم ٢٠ مربعًا!", manager.CurrentMessage!.Text);
         Assert.True(manager.CurrentMessage.messageText.Layout.RightToLeft);
     }
 
