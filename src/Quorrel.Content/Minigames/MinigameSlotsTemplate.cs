@@ -88,12 +88,19 @@ internal static class MinigameSlotsTemplate
     private static SceneObject BuildCombinationRow()
     {
         var row = new SceneObject("MinigameSlotsCombination");
+        // The symbols stand in the order of the reels they match, which turn left to right in every language: mirroring the row
+        // moves them to the other side of the figure without turning their order, so that a pair on the first two reels shows
+        // as the first two on the left.
         for (var place = 0; place < 3; place++)
         {
-            row.AddChild(Icon($"SpriteSymbol{place}", "symbol0", new Vector2(64), order: 6).At(-130 + 68 * place, 0).SceneObject);
+            var slot = Kit.RightToLeft ? 2 - place : place;
+            row.AddChild(Icon($"SpriteSymbol{place}", "symbol0", new Vector2(64), order: 6).At(-130 + 68 * slot, 0).SceneObject);
         }
 
-        row.AddChild(LegacyKit.Text("LabelMultiplier", TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 6).At(110, -4).SceneObject);
+        // The multiplier hugs its symbols, so that the times signs of the rows stand in one column whatever their figures.
+        var multiplier = LegacyKit.Text("LabelMultiplier", TextStyle.Title, Color.White, Tone.Neutral.Edge, order: 6);
+        multiplier.Anchor = AnchorPoint.MiddleLeft;
+        row.AddChild(multiplier.At(46, -4).SceneObject);
         row.Add<MinigameSlotsCombinationWidget>();
         foreach (var renderer in row.GetComponentsInChildren<Renderer>(includeInactive: true))
         {

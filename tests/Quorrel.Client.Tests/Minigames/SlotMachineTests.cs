@@ -167,6 +167,20 @@ public class SlotMachineTests
         Assert.True(first.Position.X > sixth.Position.X, "the first column stands at the right");
         Assert.True(row.GetChildLabel("LabelMultiplier")!.Transform.Position.X < row.GetChildTransform("SpriteSymbol0")!.Position.X,
             "a row's multiplier follows its symbols, at their left");
+
+        // The reels turn left to right in Arabic too, so a row's symbols keep their order: a pair on the first two reels stands
+        // as the row's first two symbols from the left.
+        var reels = Reels(screen).Select(reel => reel.Transform.Position.X).ToList();
+        var symbols = Enumerable.Range(0, 3).Select(place => row.GetChildTransform($"SpriteSymbol{place}")!.Position.X).ToList();
+        Assert.True(reels[0] < reels[1] && reels[1] < reels[2], "the reels keep their order");
+        Assert.True(symbols[0] < symbols[1] && symbols[1] < symbols[2], "the symbols keep the reels' order");
+        // The times signs of a column stand one under the other, against the symbols, whatever the width of their figures.
+        var column = Enumerable.Range(0, 5).Select(place => screen.GetChildTransform($"VirtualCombination{place}")!.SceneObject
+            .GetComponentInChildren<MinigameSlotsCombinationWidget>()!.GetChildLabel("LabelMultiplier")!).ToList();
+        var ends = column.Select(label => Ink(label).Max.X).ToList();
+        Assert.InRange(ends.Max() - ends.Min(), 0, 1);
+
+        static Bounds Ink(ToolkitText text) => new(text.LocalInkBounds.ToRect().Transformed(text.Transform.LocalToWorld));
     }
 
     [GameFact]
