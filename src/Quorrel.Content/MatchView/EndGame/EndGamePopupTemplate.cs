@@ -144,7 +144,7 @@ internal static class EndGamePopupTemplate
     private static Slab Tag(string name, string key, Tone tone)
     {
         var tag = Kit.Card(name, tone, Kit.Label(key, TextStyle.Caption).Tinted(Color.White).Outlined(tone.Edge)).Height(48);
-        return tag.Pad(new Insets(Sizes.Tight, Sizes.Tight, 2, 6));
+        return tag.Pad(new Insets(Sizes.Gap, Sizes.Gap, 2, 6));
     }
 
     private static SceneObject RewardIcon()
@@ -161,10 +161,12 @@ internal static class EndGamePopupTemplate
         var amount = Kit.Text("Amount", TextStyle.Heading).Tinted(Tone.Neutral.Face).Left().Size(56, 64);
         var icon = Kit.Picture("Currency").Size(40);
         var pet = Kit.New("PetPicture", new RemoteImage { Color = RemoteImage.TransparentWhite, PreserveAspect = true, PreserveAspectOfPicture = true, UseParentTransformValues = true }).Size(56);
-        var plus = Kit.Text("Plus", TextStyle.Heading).Tinted(Tone.Neutral.Face).Saying("+").Size(28, 64);
+        // The plus leans on its figure, with no gap inside "+10", on whichever side the reading meets it first.
+        var plus = Kit.Text("Plus", TextStyle.Heading).Tinted(Tone.Neutral.Face).Saying("+").Right().Size(28, 64);
+        var figure = Kit.Row(plus, amount).Named("Figure").Gap(0);
         var paw = Kit.Icon(Icons.Pets, 44).Named("PetPlaceholder").Tinted(Tone.Neutral.Face);
         // Named under its figures, so that the pet's face beside a coin and "+10" reads as what the pet added to the prize.
-        var line = Kit.Row(Kit.Stack("Pet", paw, pet).Size(56), icon, plus, amount).Named("Line").Gap(4).Height(64);
+        var line = Kit.Row(Kit.Stack("Pet", paw, pet).Size(56), icon, figure).Named("Line").Gap(4).Height(64);
         var caption = Kit.Label("EndGamePopup.PetBonus", TextStyle.Caption).Tinted(Palette.Muted).Height(32);
         var root = Kit.Column(line, caption).Named("BonusEndGameRewardIcon").Gap(0);
         root.Add(new BonusEndGameRewardIcon
