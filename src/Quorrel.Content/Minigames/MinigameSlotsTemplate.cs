@@ -221,9 +221,10 @@ internal static class MinigameSlotsTemplate
         yield return RoundButton("ButtonMinus", "ButtonMinus", 120).At(-300 * side, -40);
         yield return RoundButton("ButtonMore", "ButtonMore", 120).At(300 * side, -40);
 
-        yield return RoundButton("ButtonAutoSpin", "ButtonAutoSpin", 130).At(-300, -210);
+        // The row under it reads the same way: auto-spin first, the help last.
+        yield return RoundButton("ButtonAutoSpin", "ButtonAutoSpin", 130).At(-300 * side, -210);
         yield return RoundButton("ButtonSpinStop", "ButtonSpin", 190).At(0, -210);
-        yield return RoundButton("ButtonHelp", "buttonHelp", 130).At(300, -210);
+        yield return RoundButton("ButtonHelp", "buttonHelp", 130).At(300 * side, -210);
         yield return LegacyKit.Label("LabelPaytable", "Minigames.Slots.Paytable", TextStyle.Caption, Palette.Soft, order: 5).At(0, -325);
     }
 
