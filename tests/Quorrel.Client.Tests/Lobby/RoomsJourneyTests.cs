@@ -335,6 +335,34 @@ public sealed class RoomsJourneyTests
 
     private static IEnumerable<RoomViewItem> Cards() => SceneObject.All().Select(item => item.GetComponent<RoomViewItem>()).OfType<RoomViewItem>();
 
+    // In Arabic the words after a mode's count agree with it: one plays, two play, and three or more take the plural.
+    [GameFact]
+    public void In_arabic_a_modes_count_of_two_players_reads_with_the_verb_of_two()
+    {
+        using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
+        game.SignInAsGuest();
+        var modes = Find<GameModeSelection>();
+        game.RunUntil(() => modes.Data.Count > 0 && game.IsShown("TwoPlayers/PlayerCount"));
+        var plural = Text("TwoPlayers/PlayerCount/Playing");
+
+        using var other = game.LaunchGuest();
+        var guest = other.Ask(player => player.SignInAsGuest());
+        other.Do(player => ActiveContainer.Get<Quorrel.Application.ServerRequests.IPlayGameRequest>()
+            .SendAsync(new Quorrel.Application.ServerRequests.PlayGameRequestData("two-vevodiziv-100", Quorrel.Match.GameMode.Vevodiziv)).Forget());
+        game.RunUntil(() => game.Backend.Get<MatchHall>().MatchOf(guest) is { IsOver: false } match
+            && match.Seats.All(seat => seat.IsHeld || seat.IsBot), limitSeconds: 120);
+        // The lobby asks again each time the player comes back to its home tab.
+        for (var ask = 0; ask < 10 && Text("TwoPlayers/PlayerCount/Count") != 2.ToStringLocale(); ask++)
+        {
+            modes.RequestPlayerCounts().Forget();
+            game.Run(1);
+        }
+
+        Assert.Equal("يلعبون", plural);
+        Assert.Equal(2.ToStringLocale(), Text("TwoPlayers/PlayerCount/Count"));
+        Assert.Equal("يلعبان", Text("TwoPlayers/PlayerCount/Playing"));
+    }
+
     private static T Find<T>() where T : Component =>
         SceneObject.All().Select(item => item.GetComponent<T>()).First(found => found != null)!;
 

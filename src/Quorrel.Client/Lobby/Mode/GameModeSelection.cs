@@ -198,6 +198,12 @@ public sealed class GameModeSelection : Actor
         if (count is { } shown)
         {
             label.Text = shown.ToStringLocale();
+            // The words after the count agree with it, where the language has a form for it: in Arabic one plays, two play.
+            holder.Transform.Find(PlayingCaptionName)?.GetComponent<LocalizedLabel>()?.SetLabelText(
+                Quorrel.Util.TimeUtils.CountedKey(PlayingCaptionKey, shown));
         }
     }
+
+    private const string PlayingCaptionKey = "Rooms.Playing";
+    private const string PlayingCaptionName = "Playing";
 }

@@ -260,9 +260,7 @@ public abstract class BaseLobbyScene : SceneSprite2d
     /// <summary>The words under the count of tables: one table, or the form of the plural that the language gives the count.</summary>
     private static string TablesCaptionKey(int games) => games == 1 ? TableCaptionKey : CountedKey(TablesCaptionKeyBase, games);
 
-    // The words under a count in the form that the language gives it, where its table has one (one player plays, two play).
-    private static string CountedKey(string key, int count) =>
-        Quorrel.Util.TimeUtils.CountForm(count) is { } form && Locales.HasKey($"{key}.{form}") ? $"{key}.{form}" : key;
+    private static string CountedKey(string key, int count) => Quorrel.Util.TimeUtils.CountedKey(key, count);
 
     private const string PlayersCaptionKey = "LegacyLobby.Players";
 

@@ -172,4 +172,11 @@ public static class TimeUtils
     /// for the plain plural.
     /// </summary>
     public static string? CountForm(long count) => Quorrel.GameServer.Texts.CountForms.Of(Quorrel.Assets.Locales.LocaleCode, count);
+
+    /// <summary>
+    /// The key of the words beside a count in the form that the language gives it, where its table has one ("one player plays, two
+    /// play"), or the plain key.
+    /// </summary>
+    public static string CountedKey(string key, long count) =>
+        CountForm(count) is { } form && Quorrel.Assets.Locales.HasKey($"{key}.{form}") ? $"{key}.{form}" : key;
 }
