@@ -281,6 +281,10 @@ public sealed partial class MatchRoom
             AnnounceReady();
         }
 
-        Commit(Timings.StartDelaySeconds, () => Publish(Game.Start()));
+        Commit(Timings.StartDelaySeconds, () =>
+        {
+            hasShownFirstTurn = true;
+            Publish(Game.Start());
+        });
     }
 }

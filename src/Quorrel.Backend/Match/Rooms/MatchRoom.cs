@@ -16,6 +16,9 @@ public sealed partial class MatchRoom
     [Bounded(BoundedAttribute.OneMatch)]
     private readonly List<Seat> seats = [];
     private Stage stage;
+
+    /// <summary>The first turn of the match has been shown to its players: from then on a player who leaves forfeits.</summary>
+    private bool hasShownFirstTurn;
     private int pairing;
 
     /// <summary>The one thing that the match will do next by itself.</summary>
@@ -118,7 +121,11 @@ public sealed partial class MatchRoom
         }
     }
 
-    /// <summary>Before the start the stake is returned; afterwards it is forfeited and the server plays the seat.</summary>
+    /// <summary>
+    /// Before the start the stake is returned; afterwards it is forfeited and the server plays the seat. The doors close a moment
+    /// before the board's first turn is shown, while the waiting room is still up and its leave still offered: a player who leaves
+    /// then has left before the start, and the server plays his seat without his stake.
+    /// </summary>
     internal void Leave(Seat seat)
     {
         seat.Session = null;
@@ -130,7 +137,11 @@ public sealed partial class MatchRoom
 
         seat.HasLeft = true;
         ForgetRaiseOf(seat);
-        if (!IsOver)
+        if (!hasShownFirstTurn)
+        {
+            services.Gate.Run(() => services.Bank.ReturnStake(seat.AccountId, Id));
+        }
+        else if (!IsOver)
         {
             Settle(seat, hasWon: false, rewards: []);
         }
