@@ -24,14 +24,23 @@ internal static class ChatSettingsTemplates
 
     private const int LongestChoices = 8;
 
+    // The menu's entries as the server lists them: full screen, text size, text colour, language and the report.
+    private const int MenuEntries = 5;
+
     // Where the list's sheet stands, below the holder's centre.
     private const float SubPanelFoot = -330;
+
+    private static float SheetHeight(int rows) =>
+        rows * (RowHeight + 2 * RowSpacing) - 2 * RowSpacing + 2 * ChatSettingsSubPanel.ChoicesPadding + SheetFrame;
 
     /// <summary>The menu and the list under one holder, which the chat keeps beside its settings button.</summary>
     public static (SceneObject Holder, ChatSettingsPanel Panel, ChatSettingsSubPanel SubPanel) Build(float subPanelOffset)
     {
         var holder = new SceneObject("SettingsPanelHolder");
-        var (menuRoot, menuGrid) = Sheet("SettingsPanel", "chat.settings.title", RowWidth + 60, 660);
+        // The menu is as tall as its rows with the room the grid leaves on either side of each, and stands on the list's foot.
+        var menuHeight = SheetHeight(MenuEntries);
+        var (menuRoot, menuGrid) = Sheet("SettingsPanel", "chat.settings.title", RowWidth + 60, menuHeight);
+        menuRoot.Transform.LocalPosition = new Vector3(0, SubPanelFoot + menuHeight / 2, 0);
         var menu = menuRoot.Add(new ChatSettingsPanel
         {
             itemTemplate = new Template("SettingsItem", () => Row("SettingsItem", Tone.Info)),
@@ -41,7 +50,7 @@ internal static class ChatSettingsTemplates
         });
         // The list is the longer of the two, tall enough for its longest list, the six colours of the store with the chat's own and
         // the way to more; it stands on the menu's foot and rises above the menu's top. A shorter list shrinks it to its rows.
-        var subHeight = LongestChoices * (RowHeight + 2 * RowSpacing) - 2 * RowSpacing + 2 * ChatSettingsSubPanel.ChoicesPadding + SheetFrame;
+        var subHeight = SheetHeight(LongestChoices);
         var (subRoot, subGrid) = Sheet("SettingsSubPanel", null, RowWidth + 60, subHeight);
         subRoot.Transform.LocalPosition = new Vector3(subPanelOffset, SubPanelFoot + subHeight / 2, 0);
         var sub = subRoot.Add(new ChatSettingsSubPanel
