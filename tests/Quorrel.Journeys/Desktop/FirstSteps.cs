@@ -49,10 +49,13 @@ internal sealed class FirstSteps(VirtualDisplay display, TimeSpan? limit = null)
     public bool IsRoomShown() =>
         At(RoomPlay, 0.557, -0.667) == PrizeBlue && At(RoomPlay, 0.682, -0.667) == PrizeBlue && IsGreen(At(RoomPlay, 0.048, 0.6));
 
-    /// <summary>The fox's question whether the player knows the rules, "Show me" in purple at the left and the green answer at the right.</summary>
+    /// <summary>
+    /// The fox's question whether the player knows the rules, "Show me" in purple at the left and the green answer at the right, the
+    /// two sharing the row by the length of their words, so the green one is the wider in English.
+    /// </summary>
     public bool IsRulesQuestionShown() =>
-        IsCreamPanel() && At(TermsPanel, 0.1, 0.838) == NoticePurple && At(TermsPanel, 0.433, 0.838) == NoticePurple
-        && IsGreen(At(TermsPanel, 0.567, 0.838)) && IsGreen(At(TermsPanel, 0.9, 0.838));
+        IsCreamPanel() && At(TermsPanel, 0.1, 0.838) == NoticePurple && At(TermsPanel, 0.35, 0.838) == NoticePurple
+        && IsGreen(At(TermsPanel, 0.5, 0.838)) && IsGreen(At(TermsPanel, 0.9, 0.838));
 
     /// <summary>The lobby dimmed but for the first card's Play, with the tutorial's hand at the hole's lower right.</summary>
     public bool IsHandOnFirstCard() =>
