@@ -25,6 +25,9 @@ internal static class PopupStoreTemplate
 
     // Between the pack's picture and its buy button, where its amounts stand.
     private const float AmountX = -20;
+    private const float BuyWidth = 190;
+    // The room of a price on its buy button: a step in from each end.
+    private const float PriceWidth = BuyWidth - 2 * Sizes.Tight;
     private const float AmountWidth = 200;
     private const float OldAmountY = 44;
 
@@ -94,7 +97,8 @@ internal static class PopupStoreTemplate
         var flag = LegacyKit.RewardIcon("SpriteFlagTag", "BestOffer", 0, order: 8).At(-195, BandHeight / 2 - 16);
         flag.Dimensions = new Vector2(200, 64);
         var flagLabel = LegacyKit.Text("LabelFlagTag", TextStyle.Caption with { IsSoft = false }, Color.White, Tone.Reward.Edge, order: 9);
-        flagLabel.WrapWidth = 180;
+        // The flag's words keep clear of its rounded ends, as an Arabic one's tall first letter would touch them.
+        flagLabel.WrapWidth = 200 - 3 * Sizes.Tight;
         (flagLabel.Layout.Wrap, flagLabel.Layout.AutoSize, flagLabel.Layout.MinFontSize) = (false, true, 20);
         flag.SceneObject.AddChild(flagLabel.At(0, 4).SceneObject);
         // The amount before the bonus stands smaller above the amount the pack gives, clear of the flag; a pack without a bonus has
@@ -111,9 +115,13 @@ internal static class PopupStoreTemplate
         var badge = LegacyKit.Slab("Sprite2x1", Tone.Danger, 130, 64, order: 7).At(185, BandHeight / 2 - 16);
         var bonusLabel = LegacyKit.Text("Label2x1", TextStyle.Label, Color.White, Tone.Danger.Edge, order: 8).At(0, 4);
         badge.SceneObject.AddChild(bonusLabel.SceneObject);
-        var buy = Raised(LegacyKit.Button("ButtonBuy", null, Tone.Go, 190, 120).At(185, 0), 6);
+        var buy = Raised(LegacyKit.Button("ButtonBuy", null, Tone.Go, BuyWidth, 120).At(185, 0), 6);
         var price = buy.Transform.Find("Label")!.GetComponent<ToolkitText>()!;
         price.SceneObject.Name = "LabelPrice";
+        // A price is read as one piece: it shrinks on one line across the button, so that "٣٧٫٩٩ ر.س." never leaves its last dot
+        // alone on a second line.
+        price.WrapWidth = PriceWidth;
+        (price.Layout.Wrap, price.Layout.AutoSize, price.Layout.MinFontSize) = (false, true, 18);
         foreach (var part in new Component[] { gift, picture, flag, amount, multiplied.Transform.At(AmountX, -30), cross, badge, buy })
             card.SceneObject.AddChild(part.SceneObject);
         LegacyKit.Mirrored(card.SceneObject);
