@@ -143,7 +143,12 @@ internal static class PopupEndGameTemplates
     private static ToolkitText Points(string name, TextStyle style, float x, Tone tone)
     {
         if (x > 300)
-            return LegacyKit.FitTo(LegacyKit.Text(name, style, Color.White, tone.Edge, order: 12), 150, TextStyle.Caption.Size).At(x, 0);
+        {
+            // A total stays on one line, shrinking further if it must, so that Arabic's "نقطة واحدة" is not split over the row.
+            var total = LegacyKit.FitTo(LegacyKit.Text(name, style, Color.White, tone.Edge, order: 12), 150, TextStyle.Caption.Size);
+            (total.Layout.Wrap, total.Layout.MinFontSize) = (false, TextStyle.Caption.Size * 0.7f);
+            return total.At(x, 0);
+        }
 
         var points = LegacyKit.FitTo(LegacyKit.Text(name, style, Palette.Ink, order: 12), RoundChip - 2 * 6, TextStyle.Caption.Size).At(x, 0);
         var chip = LegacyKit.Slab("Chip", Tone.Cream, RoundChip, RoundChip + 6, order: 11).At(0, -4).SceneObject;
