@@ -18,6 +18,10 @@ internal static class NotificationProgressTemplate
     private const float Height = 196;
     private const float Hang = 132;
     private const float LineWidth = 420;
+    // A mission's words on two lines keep a gap above the bar, Arabic's lower letters too, and the word that it is complete keeps
+    // its place under the bar.
+    private const float TitleY = 58;
+    private const float BarY = -16;
 
     // Over the older scenes' own screens, which lie on the layer below, yet under every dialog of the popups' layer: under a view,
     // which stands at 0 there, as under an older popup or the chat, so that no toast lies on a dialog's dim.
@@ -50,12 +54,12 @@ internal static class NotificationProgressTemplate
         var logo = LegacyKit.RewardIcon("SpriteNotificationLogo", "IconLevelStar", 120, order: Order + 1).At(side * -300, 0);
         logo.SceneObject.Add(new RemoteSprite { ScaleToFit = true });
         var title = LegacyKit.FitTo(LegacyKit.Text("LabelTitle", TextStyle.Label, Color.White, Tone.Neutral.Edge, order: Order + 2), LineWidth, TextStyle.Caption.Size)
-            .At(side * -10, 50);
+            .At(side * -10, TitleY);
 
         // A mission's words that still do not fit on one line at the floor take a second line above the bar.
         (title.Layout.Wrap, title.Layout.WrapBelow) = (true, TextStyle.Caption.Size);
         var bar = new SceneObject("ProgressBar");
-        bar.Transform.LocalPosition = new Vector3(side * -10, -12, 0);
+        bar.Transform.LocalPosition = new Vector3(side * -10, BarY, 0);
         bar.AddChild(LegacyKit.Slab("SpriteBarBack", Tone.Disabled, LineWidth, 56, order: Order + 1).SceneObject);
         // The fill grows from where the line starts, the right in a language read from there.
         var fill = LegacyKit.Slab("SpriteBarFill", Tone.Go, LineWidth, 56, order: Order + 2).At(side * -LineWidth / 2, 0);
@@ -64,7 +68,7 @@ internal static class NotificationProgressTemplate
         bar.AddChild(LegacyKit.Text("LabelBarProgress", TextStyle.Caption, Color.White, Tone.Go.Edge, order: Order + 3).At(0, 4).SceneObject);
         bar.Add(new ProgressBarMask { Format = ProgressBarMask.ProgressFormat.Value_Div_Total, MinPercentSize = 12 });
         var complete = LegacyKit.Label("LabelComplete", NotificationProgressWidget.CompleteKey, TextStyle.Caption, Palette.Gold, Tone.Neutral.Edge, order: Order + 4)
-            .At(side * -10, -56);
+            .At(side * -10, BarY - 42);
         var prize = new SceneObject("Prize");
         prize.Transform.LocalPosition = new Vector3(side * 290, 6, 0);
         prize.AddChild(LegacyKit.RewardIcon("SpriteCurrencyPrize", "IconCurrencySoft", 84, order: Order + 2).SceneObject);
