@@ -56,7 +56,7 @@ public sealed class RoomManager : FooterMenu
                 gameModeLabel?.SetLabelText(SpecialEventView.TITLE_KEY);
                 break;
             default:
-                gameModeLabel?.SetLabelText(PLAYERS_KEY, GetNumPlayers(mode));
+                gameModeLabel?.SetCountedLabelText(PLAYERS_KEY, GetNumPlayers(mode), GetNumPlayers(mode));
                 break;
         }
 

@@ -160,7 +160,7 @@ public sealed class BurgerMenu : Actor
         {
             await FrameTask.WaitUntil(() => controller.GetCurrentPlayersAmount() is > 0 and var players && players != shown, destroyed.Token);
             shown = controller.GetCurrentPlayersAmount();
-            modeText?.SetLabelText(PLAYERS_KEY, shown);
+            modeText?.SetCountedLabelText(PLAYERS_KEY, shown, shown);
         }
     }
 

@@ -35,8 +35,10 @@ internal static class ChatReportTemplates
         foreach (var (name, color) in new[] { ("LabelMessages", Color.Clear), ("LabelMessagesShown", Palette.Ink) })
         {
             var lines = LegacyKit.Text(name, TextStyle.Body with { Size = 32 }, color, order: 3, wrap: BoxWidth - 60);
-            lines.Anchor = AnchorPoint.UpperLeft;
-            lines.At(30 - (BoxWidth / 2), (BoxHeight / 2) - 24).MaskedBy(region);
+            // The lines hang from the side where reading starts, so that a long line's second half starts there too.
+            var side = Kit.RightToLeft ? -1 : 1;
+            lines.Anchor = Kit.RightToLeft ? AnchorPoint.UpperRight : AnchorPoint.UpperLeft;
+            lines.At(side * (30 - (BoxWidth / 2)), (BoxHeight / 2) - 24).MaskedBy(region);
             zone.AddChild(lines.SceneObject);
         }
 

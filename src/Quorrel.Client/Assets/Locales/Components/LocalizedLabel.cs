@@ -10,6 +10,9 @@ public class LocalizedLabel : Actor
 
     private object?[] textArgs = [];
 
+    // The count whose form of the key the label shows, when it shows a count.
+    private long? textCount;
+
     /// <summary>Whether the key is shown when the label starts.</summary>
     public new bool OnAwake { get; set; } = true;
 
@@ -23,7 +26,15 @@ public class LocalizedLabel : Actor
 
     public string GetLocalKey() => Compose(LocaleKey);
 
-    public void SetLabelText(string baseKey, params object?[] args)
+    public void SetLabelText(string baseKey, params object?[] args) => Apply(baseKey, null, args);
+
+    /// <summary>
+    /// Shows the key's text for a count in the form that the player's language gives that count, as Arabic's dual for two
+    /// players, and keeps that form when the tables change.
+    /// </summary>
+    public void SetCountedLabelText(string baseKey, long count, params object?[] args) => Apply(baseKey, count, args);
+
+    private void Apply(string baseKey, long? count, object?[] args)
     {
         var toolkitText = RichText is null ? GetComponent<ToolkitText>() : null;
         if (RichText is null && toolkitText is null)
@@ -36,7 +47,8 @@ public class LocalizedLabel : Actor
         {
             // A label that starts before the text tables are read, as the first splash's does, shows nothing until they are, rather
             // than its key.
-            var text = Locales.HasTexts ? Locales.Get(Compose(baseKey), args) : "";
+            var text = !Locales.HasTexts ? ""
+                : count is { } counted ? Locales.GetCounted(Compose(baseKey), counted, args) : Locales.Get(Compose(baseKey), args);
             if (!Locales.HasTexts)
             {
                 Locales.TablesRead -= RenderRead;
@@ -55,6 +67,7 @@ public class LocalizedLabel : Actor
         }
 
         textArgs = args;
+        textCount = count;
     }
 
     protected override void OnStart()
@@ -72,7 +85,7 @@ public class LocalizedLabel : Actor
         base.OnDie();
     }
 
-    private void Render(string localeCode) => SetLabelText(LocaleKey is "" ? Name : LocaleKey, textArgs);
+    private void Render(string localeCode) => Apply(LocaleKey is "" ? Name : LocaleKey, textCount, textArgs);
 
     private void RenderRead()
     {
