@@ -47,7 +47,7 @@ internal static class ChatReportTemplates
         var prompt = LegacyKit.Label("LabelPrompt", "PopupReportChat.Prompt", TextStyle.Label, Palette.Ink).At(0, 20);
         var field = LegacyKit.TextField("TextField", "PopupReportChat.Placeholder", BoxWidth, limit: 60).At(0, -90);
         field.Label!.SceneObject.Name = "LabelUserMessage";
-        var counter = LegacyKit.Text("LabelMaxCharacters", TextStyle.Caption, Palette.Muted).At(320, -180);
+        var counter = LegacyKit.Text("LabelMaxCharacters", TextStyle.Caption, Palette.Muted).At(Kit.RightToLeft ? -320 : 320, -180);
         var no = LegacyKit.Button("ButtonNo", "PopupReportChat.No", Tone.Neutral, 360).At(-200, -320);
         var yes = LegacyKit.Button("ButtonYes", "PopupReportChat.Yes", Tone.Danger, 360).At(200, -320);
         var sheet = LegacyKit.Sheet("PopupReportChat.Title", 1060, box, prompt, field, counter, no, yes, LegacyKit.CloseButton(410, 500));
