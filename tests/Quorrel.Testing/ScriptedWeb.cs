@@ -11,7 +11,7 @@ public sealed class ScriptedWeb : DelegatingHandler
     private readonly List<SentCall> calls = [];
     private readonly List<SentCall> unanswered = [];
     private readonly List<(string UrlPart, Func<SentCall, CancellationToken, Task<HttpResponseMessage>> Answer)> rules = [];
-    private readonly List<(string UrlPart, TaskCompletionSource Release)> holds = [];
+    private readonly List<HeldCall> holds = [];
     private readonly bool allowNetwork;
     private int held;
 
@@ -79,15 +79,28 @@ public sealed class ScriptedWeb : DelegatingHandler
     /// Keeps the next call to the URL back until the returned action lets it go; it then goes on as if there were no hold. Frames
     /// do not wait for a call while it is held, so the game runs on as on a slow network.
     /// </summary>
+    /// <remarks>
+    /// A call let go is waited for again from that moment, not from when its thread comes to take it up: on a busy machine that can
+    /// be long after, and frames that ran on meanwhile would time out a call that the test meant to go on.
+    /// </remarks>
     public Action Hold(string urlPart)
     {
-        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var hold = new HeldCall(urlPart);
         lock (calls)
         {
-            holds.Add((urlPart, release));
+            holds.Add(hold);
         }
 
-        return () => release.TrySetResult();
+        return () =>
+        {
+            lock (calls)
+            {
+                hold.IsReleased = true;
+                StopHolding(hold);
+            }
+
+            hold.Released.TrySetResult();
+        };
     }
 
     public void Forget(string urlPart)
@@ -125,15 +138,19 @@ public sealed class ScriptedWeb : DelegatingHandler
 
     private async Task<HttpResponseMessage> Send(SentCall call, HttpRequestMessage request, CancellationToken token)
     {
-        TaskCompletionSource? hold = null;
+        HeldCall? hold = null;
         lock (calls)
         {
             calls.Add(call);
             if (holds.FindIndex(entry => call.Url.Contains(entry.UrlPart)) is >= 0 and var index)
             {
-                hold = holds[index].Release;
+                hold = holds[index];
                 holds.RemoveAt(index);
-                Interlocked.Increment(ref held);
+                if (!hold.IsReleased)
+                {
+                    hold.IsHolding = true;
+                    Volatile.Write(ref held, held + 1);
+                }
             }
         }
 
@@ -141,11 +158,15 @@ public sealed class ScriptedWeb : DelegatingHandler
         {
             try
             {
-                await hold.Task.WaitAsync(token);
+                await hold.Released.Task.WaitAsync(token);
             }
             finally
             {
-                Interlocked.Decrement(ref held);
+                // A call that timed out or was aborted while held is no longer held either.
+                lock (calls)
+                {
+                    StopHolding(hold);
+                }
             }
         }
 
@@ -168,12 +189,34 @@ public sealed class ScriptedWeb : DelegatingHandler
         }
     }
 
+    // Under the lock of the calls.
+    private void StopHolding(HeldCall hold)
+    {
+        if (hold.IsHolding)
+        {
+            hold.IsHolding = false;
+            Volatile.Write(ref held, held - 1);
+        }
+    }
+
     private void Add(string urlPart, Func<SentCall, CancellationToken, Task<HttpResponseMessage>> answer)
     {
         lock (calls)
         {
             rules.Add((urlPart, answer));
         }
+    }
+
+    /// <summary>A hold on the next call to a URL: whether it holds one now, and whether the test has let it go.</summary>
+    private sealed class HeldCall(string urlPart)
+    {
+        public string UrlPart { get; } = urlPart;
+
+        public TaskCompletionSource Released { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public bool IsHolding { get; set; }
+
+        public bool IsReleased { get; set; }
     }
 }
 

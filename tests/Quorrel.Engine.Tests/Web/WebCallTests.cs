@@ -77,6 +77,37 @@ public sealed class WebCallTests
         Assert.Equal((true, "text"), (late.IsDone, Encoding.UTF8.GetString(late.Body!)));
     }
 
+    /// <summary>
+    /// A test that holds a call and lets it go means it to go on: frames wait for it again from that moment, before the thread that
+    /// takes it up has come, which on a busy machine may be long enough for frames that ran on to time the call out.
+    /// </summary>
+    [GameFact]
+    public void A_held_call_is_waited_for_again_as_soon_as_it_is_let_go()
+    {
+        using var engine = new TestEngine();
+        var web = new ScriptedWeb();
+        using var answering = new ManualResetEventSlim();
+        web.Answer("/thing", _ =>
+        {
+            answering.Wait();
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent("text") };
+        });
+        var letGo = web.Hold("/thing");
+        using var call = WebCall.Get("http://host.test/thing");
+        call.TimeoutSeconds = 1;
+        call.Send();
+        engine.RunUntil(() => web.Calls.Count == 1);
+        engine.Run(0.5);
+        Assert.Equal((false, 0), (call.IsDone, ScriptedWeb.AwaitedCalls));
+
+        letGo();
+        Assert.Equal(1, ScriptedWeb.AwaitedCalls);
+        answering.Set();
+        engine.Run(1);
+
+        Assert.Equal((true, "text"), (call.Succeeded, Encoding.UTF8.GetString(call.Body!)));
+    }
+
     [GameFact]
     public void A_call_that_the_network_loses_fails_without_reaching_the_server()
     {
