@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using Quorrel.Backend.Hosting;
+using Quorrel.Testing;
 
 namespace Quorrel.Backend.Tests.Hosting;
 
@@ -122,19 +123,27 @@ public sealed class WebConnectionsTests
     [Fact]
     public async Task A_finished_handshake_that_says_nothing_and_a_handshake_never_begun_are_cut_within_the_first_request_s_time()
     {
-        await using var backend = await TestBackend.Start(new BackendOptions { Listen = new IPEndPoint(IPAddress.Any, 0), WebLimits = Small with { FirstRequest = TimeSpan.FromSeconds(1.5) } });
+        var firstRequest = TimeSpan.FromSeconds(1.5);
+        await using var backend = await TestBackend.Start(new BackendOptions { Listen = new IPEndPoint(IPAddress.Any, 0), WebLimits = Small with { FirstRequest = firstRequest } });
         var port = new Uri(backend.Host.Url).Port;
-        using var never = await Open(port, Network(1));
-        using var handshaken = await Open(port, Network(2));
-        await using var tls = new SslStream(new NetworkStream(handshaken), leaveInnerStreamOpen: true, (_, certificate, _, _) => backend.IsHost(certificate));
-        await tls.AuthenticateAsClientAsync("localhost");
+
+        // The one that speaks comes first: its handshake is the process's first, slow on a busy machine, and the silent ones' time
+        // runs from their connecting.
         using var speaking = await Open(port, Network(3));
         await using var spoken = new SslStream(new NetworkStream(speaking), leaveInnerStreamOpen: true, (_, certificate, _, _) => backend.IsHost(certificate));
         await spoken.AuthenticateAsClientAsync("localhost");
         await spoken.WriteAsync(Encoding.ASCII.GetBytes("GET /api/country HTTP/1.1\r\nHost: here\r\n\r\n"));
         Assert.True(await spoken.ReadAsync(new byte[4096]) > 0);
 
-        Assert.False(IsClosed(handshaken));
+        var connecting = RealTime.Now;
+        using var never = await Open(port, Network(1));
+        using var handshaken = await Open(port, Network(2));
+        await using var tls = new SslStream(new NetworkStream(handshaken), leaveInnerStreamOpen: true, (_, certificate, _, _) => backend.IsHost(certificate));
+        await tls.AuthenticateAsClientAsync("localhost");
+
+        // The finished handshake is no request, nor a reason to cut it before its time; a machine too busy to look within that time
+        // can tell only the latter.
+        Assert.True(!IsClosed(handshaken) || RealTime.Since(connecting) >= firstRequest, "A connection that finished its handshake was cut before its time.");
         Assert.True(SpinWait.SpinUntil(() => IsClosed(never) && IsClosed(handshaken), TimeSpan.FromSeconds(4)), "A silent TLS connection outlived the first request's time.");
         Assert.False(IsClosed(speaking));
     }
