@@ -7,6 +7,7 @@ public sealed class EvidenceTests : IDisposable
 {
     private const string Journey = "A_journey_that_fails";
     private const uint Violet = 0x43339B;
+    private const uint LampButton = 0x3FA9FF;
 
     private readonly string folder = Directory.CreateTempSubdirectory("quorrel-evidence-").FullName;
 
@@ -27,6 +28,10 @@ public sealed class EvidenceTests : IDisposable
         var window = display.FindWindow("sheets/engine-controls");
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} 1000 960");
         display.WaitForPixel(465, 65, Violet);
+
+        // The window shows its new size in more than one piece, the lamp's before the button's on a busy machine: the points that
+        // the picture is held to below are waited for at their colours at that size, so that the screen saved is the one compared.
+        display.WaitForPixel(500, 220, LampButton);
         var log = Path.Combine(folder, "game.log");
         File.WriteAllLines(log, Enumerable.Range(1, 100).Select(line => $"[Error] line {line}"));
 
