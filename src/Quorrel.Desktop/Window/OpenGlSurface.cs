@@ -338,6 +338,14 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// <summary>A texture for the window's size, through which the next picture goes whole.</summary>
     private void MakeTexture()
     {
+        // A driver that draws with the processor sizes its back buffer by the window only after a swap. A window that has shown
+        // parts since its last one would draw its next picture into a buffer of the old size, rows counted from the old bottom,
+        // and keep showing it so wherever no later part was drawn: the swap of the last picture, once more, lets it size anew.
+        if (partShower is not null && hasShown)
+        {
+            SDL_GL_SwapWindow(Window);
+        }
+
         var old = texture;
         gl.DeleteTextures(1, &old);
         texture = 0;

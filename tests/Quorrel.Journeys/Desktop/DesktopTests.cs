@@ -84,6 +84,32 @@ public sealed class DesktopTests : IDisposable
             at => $"({at % 1000}, {at / 1000}) {software[at]:X6} in software and {openGl[at]:X6} with OpenGL"))}.");
     }
 
+    /// <summary>
+    /// A window drawn with OpenGL that has shown a part since its last whole picture, as the lamp lit at one size, is drawn whole at
+    /// the next: its old picture, of the old size, stays nowhere, neither above the lamp nor right of where the window ended, as across
+    /// the field.
+    /// </summary>
+    [Fact]
+    public void A_window_drawn_with_OpenGL_that_showed_a_part_is_drawn_whole_at_its_new_size()
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Ours(display.Name, Workbench, "show", "sheets/engine-controls", "--opengl");
+        Assert.EndsWith("OpenGL", game.WaitForLine(line => line.StartsWith("Drawing with")));
+        var window = display.FindWindow("sheets/engine-controls");
+
+        // At 540 by 960 the picture is at half size, from the window's left.
+        display.Do($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+        display.WaitForPixel(270, 100, 0x43339B);
+        display.Click(270, 220);
+        display.WaitForPixel(270, 100, 0x46D45F);
+
+        display.Do($"windowsize --sync {window} 1000 960");
+        display.WaitForPixel(500, 100, 0x46D45F);
+        Assert.Equal(
+            [0x17123Au, 0x17123Au, 0x43339Bu],
+            new[] { (500, 30), (900, 500), (650, 340) }.Select(point => display.PixelAt(point.Item1, point.Item2)));
+    }
+
     [Fact]
     public void The_game_opens_its_window_and_quits_in_order()
     {
