@@ -103,11 +103,12 @@ public sealed class DesktopTests : IDisposable
         display.Click(270, 220);
         display.WaitForPixel(270, 100, 0x46D45F);
 
+        // The display takes in a whole picture row by row, so each point is waited for; one of the old size never gets there.
         display.Do($"windowsize --sync {window} 1000 960");
         display.WaitForPixel(500, 100, 0x46D45F);
-        Assert.Equal(
-            [0x17123Au, 0x17123Au, 0x43339Bu],
-            new[] { (500, 30), (900, 500), (650, 340) }.Select(point => display.PixelAt(point.Item1, point.Item2)));
+        display.WaitForPixel(650, 340, 0x43339B);
+        display.WaitForPixel(900, 500, 0x17123A);
+        Assert.Equal(0x17123Au, display.PixelAt(500, 30));
     }
 
     [Fact]
