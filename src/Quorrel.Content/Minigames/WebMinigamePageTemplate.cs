@@ -7,7 +7,7 @@ namespace Quorrel.Content;
 internal static class WebMinigamePageTemplate
 {
     private const float ChestWidth = 240;
-    private const float ChestHeight = 300;
+    private const float ChestHeight = 220;
 
     public static void Register() => PackagedResources.RegisterTemplate(WebMinigameView.TemplatePath, Build);
 
@@ -24,15 +24,17 @@ internal static class WebMinigamePageTemplate
         {
             var lid = Kit.Picture("Closed", Art.Sprite("Minigames/chest_closed")).Size(ChestWidth, 220);
             var open = Kit.Picture("Open", Art.Sprite("Minigames/chest_open")).Size(ChestWidth, 220);
-            // The prize stands on the sheet's cream, in the dark orange of the price above it: white with an orange rim faded into it.
-            var prize = Kit.Text("Prize", TextStyle.Heading).Tinted(Tone.Reward.Edge).Hidden();
-            // The chests stand at the foot of their place, so that the prize over an open one keeps clear of its raised lid.
-            var look = Kit.Stack("Look", open.At(Placement.Bottom), lid.At(Placement.Bottom), prize.At(Placement.Top));
+            // The prize lies on a green plate across the front of the chest that opened, so that it reads as what the chest held and
+            // not as a second line under the price.
+            var prize = Kit.Text("Amount", TextStyle.Heading).Tinted(Color.White);
+            var plate = Kit.Disc("Prize", Tone.Go.Face).Size(ChestWidth, 64).Over(prize.Fill(new Insets(Sizes.Tight, 0))).Hidden();
+            var look = Kit.Stack("Look", open.At(Placement.Bottom), lid.At(Placement.Bottom), plate.At(Placement.Bottom, y: 40));
             var chest = Kit.Tappable($"Chest{index}", look.Size(ChestWidth, ChestHeight))
                 .Size(ChestWidth, ChestHeight);
             view.Chests.Add(chest);
             view.Lids.Add(lid.SceneObject);
             view.Contents.Add(prize);
+            view.Plates.Add(plate.SceneObject);
             chests.SceneObject.AddChild(chest.SceneObject);
         }
 

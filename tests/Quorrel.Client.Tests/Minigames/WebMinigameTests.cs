@@ -108,6 +108,12 @@ public sealed class WebMinigameTests
 
         game.RunUntil(() => GameClient.Current!.Player.UserVariables.Coins == wallet.Balance(accountId, Currency.Coins));
         Assert.False(game.IsShown("Chest0/Look/Prize"));
+        // The prize is said once, on the front of the opened chest, apart from the price line; the note under the list stays empty.
+        var plate = game.LaidOutRectOf("Chest1/Look/Prize");
+        Assert.True(game.LaidOutRectOf("Chest1/Look/Open").Contains(plate.Center), $"the prize {plate} lies off the opened chest");
+        Assert.True(game.LaidOutRectOf("WebMinigamePrice").YMin > plate.YMax);
+        Assert.Equal("One pick: 200 coins", game.TextOf("WebMinigamePrice"));
+        Assert.Equal("", game.WaitFor("WebMinigameNote").GetComponent<CanvasText>()!.Text);
 
         game.Tap("WebMinigameClose");
         game.RunUntil(() => Popup.FindPopups<PopupMiniGameWebview>() is []);

@@ -130,8 +130,9 @@ public sealed class WebMinigamePage(Hashtable document) : WebPage
             }
 
             Won = (result.GetString(PlayKeys.Description, "") ?? "", result.GetLong(PlayKeys.Value, 0));
+            // The opened chest shows the prize; the note under the list speaks only of a pick that failed.
             view.Open(chest, Describe(Won.Value.Description, Won.Value.Value));
-            view.Note?.Text = Locales.Get("WebMinigame.Won", Describe(Won.Value.Description, Won.Value.Value));
+            view.Note?.Text = "";
         }, headers, TimeoutSeconds);
     }
 
@@ -169,6 +170,7 @@ public sealed class WebMinigameView : Actor
     public List<UI.Button> Chests = [];
     public List<SceneObject> Lids = [];
     public List<CanvasText> Contents = [];
+    public List<SceneObject> Plates = [];
     public UI.Button? CloseButton;
 
     public void ShowPlaying(bool playing)
@@ -193,7 +195,11 @@ public sealed class WebMinigameView : Actor
             if (index < Contents.Count)
             {
                 Contents[index].Text = opened ? prize : "";
-                Contents[index].SceneObject.SetActive(opened);
+            }
+
+            if (index < Plates.Count)
+            {
+                Plates[index].SetActive(opened);
             }
         }
     }
