@@ -103,7 +103,9 @@ public sealed class VoiceChatTests
         AssertHears(listeners[0]);
         AssertHears(listeners[1]);
 
-        // The owner taps their own seat: the microphone goes quiet for everyone, and the own seat shows it muted.
+        // The owner taps their own seat: the microphone goes quiet for everyone, and the own seat shows it muted. He taps once his
+        // own seat no longer shows the mute the first listener lifted, as a player does, since a tap on a seat still muted unmutes.
+        host.RunUntil(() => SeatOf(hostId) is { User.IsMuted: false, muteVoiceAvatar.ActiveSelf: false }, SoundLimit, "the lifted mute on the own seat");
         host.Tap($"PlayerBox{SeatIndexOf(hostId)}/MuteVoice");
         host.RunUntil(() => SeatOf(hostId).muteVoiceAvatar!.ActiveSelf);
         AssertSilentFor(host, listeners[0], microphone);
