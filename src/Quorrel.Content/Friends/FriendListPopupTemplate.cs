@@ -62,21 +62,17 @@ internal static class FriendListPopupTemplate
     }
 
     public const float ButtonWidth = 150;
-    public const float ButtonHeight = 164;
-
-    // The room left between a tile's edge and its label.
-    private const float TileMargin = 12;
+    public const float ButtonHeight = RemoteButtonsTemplate.TileHeight;
 
     /// <summary>The lobby's way in: the friends picture and word on a slab, with a bubble that counts the requests to answer.</summary>
-    public static Button BuildFriendButton()
+    public static Button BuildFriendButton(out CanvasText word)
     {
-        var icon = Kit.Icon(FriendshipButtonsTemplate.Sprite("friends"), 84).Named("Icon");
-        // The slab's own side padding is for wide buttons: a tile this narrow keeps a thin margin, so that its label stays centred
-        // inside it in either direction instead of pushing the column out past one edge.
-        var label = Kit.Label("Friends.Button", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge).ShrinksThenWraps()
-            .Size(ButtonWidth - 2 * TileMargin, 48);
-        var button = Kit.SlabButton("FriendsButton", Tone.Info, Kit.Column(icon, label).Gap(0)).Size(ButtonWidth, ButtonHeight);
-        button.Pad(new Insets(TileMargin, TileMargin, 6, Sizes.SlabEdge + 2));
+        // It is laid out as the lobby's other foot tiles are, so that its word stands on their baseline and, where it fits, at their
+        // size.
+        var icon = Kit.Icon(FriendshipButtonsTemplate.Sprite("friends"), 72).Named("Icon");
+        var label = Kit.Label("Friends.Button", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Info.Edge).ShrinksThenWraps();
+        word = label;
+        var button = RemoteButtonsTemplate.Tile("FriendsButton", Tone.Info, icon, label, ButtonWidth);
         var bubble = Kit.Badge("FriendRequestsBubble").Hidden();
         button.SceneObject.AddChild(bubble.SceneObject);
         var friends = button.Add(new FriendButton { bubble = bubble.SceneObject, notificationAmount = bubble.Label() });

@@ -92,18 +92,22 @@ internal static class LobbySceneTemplate
         // They stand a tight step from their neighbours, so that the dots keep a clear way between the two groups.
         var remote = RemoteButtonsTemplate.BuildTiles(ButtonsPreferencesManager.GameUIZones.LOBBY,
             fromStart: Sizes.Margin + FriendListPopupTemplate.ButtonWidth + Sizes.Tight,
-            fromEnd: Sizes.Margin + DailyBonusButtonTemplate.Width + Sizes.Tight, up: Sizes.Tight);
+            fromEnd: Sizes.Margin + DailyBonusButtonTemplate.Width + Sizes.Tight, up: Sizes.Tight, out var slots);
         // In Arabic the corners trade places, as the rest of the lobby mirrors: the friends button stands at the bottom right.
         var (start, end) = Kit.RightToLeft ? (Placement.BottomRight, Placement.BottomLeft) : (Placement.BottomLeft, Placement.BottomRight);
         // The daily bonus and the friends button show over the mode list only: their holders go while a room list or the private
         // match stands in its place, so that neither covers that panel's corner (the friends button hides itself while friends are
         // switched off).
-        var dailyBonus = Kit.Stack("DailyBonusHolder", DailyBonusButtonTemplate.Build().Fill())
+        var dailyBonus = Kit.Stack("DailyBonusHolder", DailyBonusButtonTemplate.Build(out var countdown).Fill())
             .Size(DailyBonusButtonTemplate.Width, DailyBonusButtonTemplate.Height).At(end, Sizes.Margin, Sizes.Tight);
-        var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton().Fill())
+        var friends = Kit.Stack("Friends", FriendListPopupTemplate.BuildFriendButton(out var friendsWord).Fill())
             .Size(FriendListPopupTemplate.ButtonWidth, FriendListPopupTemplate.ButtonHeight).At(start, Sizes.Margin, Sizes.Tight);
-        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home,
-            Kit.Stack("Home", stage, features, remote, dailyBonus, friends).Fill());
+        // The backend's tiles say their names at one size, as a strip of tabs does: a single word too long for its tile in one
+        // language, which cannot break, takes its neighbours down with it rather than stand small among them. The narrower friends
+        // button and the daily bonus's countdown take that size too, and shrink alone where their words need less.
+        var foot = Kit.Stack("Foot", remote, dailyBonus, friends).Fill();
+        foot.Add(new SameTextSize { Holders = slots, Followers = [countdown, friendsWord] });
+        AddTabScreen(screens, "HomeScreen", FooterTabButton.Type.Home, Kit.Stack("Home", stage, features, foot).Fill());
         return new RoomManager
         {
             remoteButtons = remote.SceneObject,

@@ -10,12 +10,19 @@ internal static class RemoteButtonsTemplate
     private const float RowWidth = 2 * 480 + Sizes.Gap;
     private const float SlotHeight = 132;
     // Three tiles share the foot between the friends button and the daily bonus; the mode list's dots stand above them.
-    private const float TileHeight = 164;
-    // The words keep a margin inside the slab, as a button's do, rather than run to its edges.
-    private const float TileInset = 8;
-    // Room for two lines at the smallest caption size, under an icon a little smaller than a wide button's.
-    private const float TileCaptionHeight = 76;
+    public const float TileHeight = 164;
     private const float TileIconSize = 60;
+
+    // Every tile of the lobby's foot, the friends button and the daily bonus among them, lays out its picture and its words alike:
+    // a band for the picture at the top and under it a band for the words, as tall as two lines at the smallest caption size, so
+    // that a name of one line stands on one baseline in every tile of the row. The words keep a clear margin from the slab's sides,
+    // wider than their outline, rather than run to its edges.
+    private const float TileSide = 14;
+    private const float TileTop = 6;
+    private const float TileBottom = Sizes.SlabEdge + 4;
+    private const float TileCaptionHeight = 76;
+    private const float TileGap = 2;
+    private const float TileIconBand = TileHeight - TileTop - TileBottom - TileCaptionHeight - TileGap;
 
     public static RowLayoutGroup Build(ButtonsPreferencesManager.GameUIZones zone, int slots = 3)
     {
@@ -35,7 +42,8 @@ internal static class RemoteButtonsTemplate
     /// The same places as square tiles for the foot of a screen, one inward of each corner by the given distances, so that what
     /// stands in the middle of the foot stays clear. The start is the corner where reading starts: the left, or the right in Arabic.
     /// </summary>
-    public static RectTransform BuildTiles(ButtonsPreferencesManager.GameUIZones zone, float fromStart, float fromEnd, float up)
+    public static RectTransform BuildTiles(ButtonsPreferencesManager.GameUIZones zone, float fromStart, float fromEnd, float up,
+        out IReadOnlyList<Transform> slots)
     {
         var (start, end) = Kit.RightToLeft ? (Placement.BottomRight, Placement.BottomLeft) : (Placement.BottomLeft, Placement.BottomRight);
         // The three share what the corners leave, a tight step between the two at the start and at least as much before the end's.
@@ -54,9 +62,7 @@ internal static class RemoteButtonsTemplate
             slots = [.. places.Select(place => place.Transform)],
             defaultButtonTemplate = new Template("RemoteButton", () => BuildTile(tileWidth).SceneObject),
         });
-        // The tiles say their names at one size, as a strip of tabs does: a single word too long for its tile in one language, which
-        // cannot break, takes its neighbours down with it rather than stand small among them.
-        holder.Add(new SameTextSize { Holders = [.. places.Select(place => place.Transform)] });
+        slots = [.. places.Select(place => place.Transform)];
         return holder;
     }
 
@@ -65,12 +71,21 @@ internal static class RemoteButtonsTemplate
     {
         var icon = Kit.New("Icon", new RemoteImage { PreserveAspectOfPicture = true, Color = RemoteImage.TransparentWhite }).Size(TileIconSize);
         // The words stand at the size of the friends button's and the daily bonus's beside them, and shrink on their line no further
-        // than the smallest caption; the row then takes the smallest size any of the three came to (below).
+        // than the smallest caption; the lobby's foot then takes the smallest size any of its tiles came to.
         var text = Kit.Text("Label", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge).ShrinksThenWraps();
         text.WrapBelow = TextStyle.Caption.Size;
-        var button = Kit.SlabButton("RemoteButton", Tone.Reward, Kit.Column(icon, text.Size(width - 2 * TileInset, TileCaptionHeight)).Gap(2)).Fill();
-        button.Pad(new Insets(TileInset, TileInset, 8, Sizes.SlabEdge + 4));
+        var button = Tile("RemoteButton", Tone.Reward, icon, text, width).Fill();
         return button.Add(new RemoteButton { button = button, iconLayer = icon, text = text });
+    }
+
+    /// <summary>A tile of the lobby's foot, of the given width and <see cref="TileHeight"/>: its picture over its words.</summary>
+    public static UI.Button Tile(string name, Tone tone, Component icon, CanvasText words, float width)
+    {
+        var inner = width - 2 * TileSide;
+        var band = Kit.Stack("IconBand", icon).Size(inner, TileIconBand);
+        var button = Kit.SlabButton(name, tone, Kit.Column(band, words.Size(inner, TileCaptionHeight)).Gap(TileGap)).Size(width, TileHeight);
+        button.Pad(new Insets(TileSide, TileSide, TileTop, TileBottom));
+        return button;
     }
 
     /// <summary>The server's picture beside the server's words, on a slab.</summary>

@@ -11,17 +11,14 @@ internal static class DailyBonusButtonTemplate
     // As tall as the friends button and the tiles beside it, so that the row's tops stand in one line.
     public const float Height = FriendListPopupTemplate.ButtonHeight;
 
-    // A tile this narrow keeps a thin margin inside its slab, as the tiles beside it do, so that its word stands at their size;
-    // a longer one still shrinks within it rather than running to the edge.
-    private const float TileMargin = 12;
-    private const float TextWidth = Width - 2 * TileMargin;
-
-    public static RectTransform Build()
+    /// <summary>The button, and its countdown, for the row to give it the size of the tiles' words beside it.</summary>
+    public static RectTransform Build(out CanvasText countdown)
     {
+        // It is laid out as the lobby's other foot tiles are, so that its word stands on their baseline.
         var gift = Kit.Icon(Icons.Gift, 72).Named("Gift");
-        var timer = Kit.Text("DailyBonusTimer", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge).Size(TextWidth, 44);
-        var button = Kit.SlabButton("DailyBonusButton", Tone.Reward, Kit.Column(gift, timer).Gap(0)).Size(Width, Height);
-        button.Pad(new Insets(TileMargin, TileMargin, 6, Sizes.SlabEdge + 2));
+        var timer = Kit.Text("DailyBonusTimer", TextStyle.Label).Tinted(Color.White).Outlined(Tone.Reward.Edge);
+        countdown = timer;
+        var button = RemoteButtonsTemplate.Tile("DailyBonusButton", Tone.Reward, gift, timer, Width);
         var dot = Kit.Dot("DailyBonusReady").Hidden();
         button.SceneObject.AddChild(dot.SceneObject);
         var root = Kit.Stack("DailyBonus", button.Fill()).Size(Width, Height);

@@ -13,6 +13,13 @@ internal sealed class SameTextSize : SceneBehaviour
     /// </summary>
     public IReadOnlyList<Transform> Holders { get; init; } = [];
 
+    /// <summary>
+    /// Texts that take the row's size without a say in it, such as a countdown whose words change every second (counted, it would
+    /// send the whole row back to its largest size each time) or the word of a narrower button beside the row. Each still shrinks
+    /// below that size where its own words need it.
+    /// </summary>
+    public IReadOnlyList<CanvasText> Followers { get; init; } = [];
+
     private readonly List<(CanvasText Label, float Largest)> labels = [];
     private (string Text, float Width, bool Shown)[] seen = [];
     private bool settling;
@@ -87,6 +94,8 @@ internal sealed class SameTextSize : SceneBehaviour
 
         foreach (var (label, _) in labels)
             label.Layout.MaxFontSize = size;
+        foreach (var follower in Followers)
+            follower.Layout.MaxFontSize = Math.Min(size, follower.FontSize);
     }
 
     private bool Changed()
