@@ -301,18 +301,42 @@ public sealed class LocalesTests
         })
         {
             Assert.EndsWith(figure, text, StringComparison.Ordinal);
-            var layout = new TextLayout { Text = text };
-            var boxes = new List<Rect>();
-            float X(int index)
-            {
-                layout.SelectionRects(index, index + 1, boxes);
-                return boxes.Single().X;
-            }
-
-            var sign = X(0);
-            var figures = Enumerable.Range(text.Length - figure.Length, figure.Length).Select(X).ToList();
+            var x = Lefts(text);
+            var sign = x[0];
+            var figures = Enumerable.Range(text.Length - figure.Length, figure.Length).Select(index => x[index]).ToList();
             Assert.True(fromTheRight ? figures.All(x => x < sign) : figures.All(x => x > sign), $"{text}: the sign stands on the wrong side");
         }
+    }
+
+    /// <summary>A percentage's sign follows its figures in the reading, a plus ahead of them or not: at their left in Arabic.</summary>
+    [GameTheory]
+    [InlineData("en-GB", false)]
+    [InlineData("de-DE", false)]
+    [InlineData("ar-SA", true)]
+    public void A_percentage_writes_its_sign_after_its_figures_in_the_languages_reading(string device, bool fromTheRight)
+    {
+        using var game = Game.Stage(new GameOptions { Locale = device });
+
+        foreach (var text in new[] { LocalesExtensions.Percentage(0.6), LocalesExtensions.Plus(LocalesExtensions.Percentage(0.6)) })
+        {
+            var x = Lefts(text);
+            var percent = x[text.IndexOfAny(['%', '\u066A'])];
+            var figures = Enumerable.Range(0, text.Length).Where(index => char.IsDigit(text[index])).Select(index => x[index]).ToList();
+            Assert.Equal(2, figures.Count);
+            Assert.True(fromTheRight ? figures.All(x => x > percent) : figures.All(x => x < percent), $"{text}: the percent sign stands on the wrong side");
+        }
+    }
+
+    // Where each character of a line is drawn, from the line's left.
+    private static float[] Lefts(string text)
+    {
+        var layout = new TextLayout { Text = text };
+        var boxes = new List<Rect>();
+        return [.. Enumerable.Range(0, text.Length).Select(index =>
+        {
+            layout.SelectionRects(index, index + 1, boxes);
+            return boxes.Count > 0 ? boxes[0].X : float.NaN;
+        })];
     }
 
     [Theory]
@@ -358,7 +382,7 @@ public sealed class LocalesTests
     [InlineData("pl-PL", "10\u00A0000", "25k", "9,99 €", "25%", "01:02:05", "29.12.2026", "1 d. 1 godz.")]
     [InlineData("pt-BR", "10.000", "25k", "€ 9,99", "25%", "01:02:05", "29/12/2026", "1d  1h")]
     [InlineData("it-IT", "10.000", "25k", "9,99 €", "25%", "01:02:05", "29/12/2026", "1 g  1 h")]
-    [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥ ألف", "٩٫٩٩ €", "٢٥٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م", "يوم وساعة")]
+    [InlineData("ar-SA", "١٠٬٠٠٠", "٢٥ ألف", "٩٫٩٩ €", "٢٥\u200F٪؜", "٠١:٠٢:٠٥", "٢٩\u200f\u200f/١٢\u200f\u200f/٢٠٢٦ م", "يوم وساعة")]
     public void Figures_are_written_as_the_language_writes_them(
         string device, string amount, string shortAmount, string price, string percentage, string countdown, string date, string season)
     {

@@ -30,7 +30,7 @@ public sealed class PetAbilityEffectTests
         using var game = Quorrel.Harness.Game.Launch(new Quorrel.Harness.GameOptions { Locale = "ar-SA" });
         game.SignInAsGuest();
 
-        Assert.Equal(("+\u200F\u0662\u0665\u066A\u061C", "+\u200F\u0661\u0662\u066B\u0665\u066A\u061C"),
+        Assert.Equal(("+\u200F\u0662\u0665\u200F\u066A\u061C", "+\u200F\u0661\u0662\u066B\u0665\u200F\u066A\u061C"),
             (PetAbilityView.Effect(PetAbilityView.TYPE_MULTIPLIER, 1.25), PetAbilityView.Share(12.5)));
     }
 

@@ -106,7 +106,7 @@ public sealed class LegacyStoreJourneyTests
     // The older lobby's coins open the older store on its coins, with the guest's balance as the backend keeps it.
     [GameTheory]
     [InlineData("en-GB", "+60%")]
-    [InlineData("ar-SA", "+\u200F\u0666\u0660\u066A\u061C")]
+    [InlineData("ar-SA", "+\u200F\u0666\u0660\u200F\u066A\u061C")]
     public void A_crossed_out_amount_is_struck_from_end_to_end_through_its_figures_and_its_bonus_reads_in_the_languages_percent(
         string locale, string bonus)
     {

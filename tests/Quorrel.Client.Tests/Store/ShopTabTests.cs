@@ -83,7 +83,7 @@ public class ShopTabTests
         Assert.Equal((shown, total, offer), BaseShopItemView.Quantities(amount, multiplier));
 
     [GameTheory]
-    [InlineData("ar-SA", "\u0661\u0660 \u0623\u0644\u0641", "+\u200F\u0662\u0665\u066A\u061C", "\u0661\u0662\u066B\u0665 \u0623\u0644\u0641")]
+    [InlineData("ar-SA", "\u0661\u0660 \u0623\u0644\u0641", "+\u200F\u0662\u0665\u200F\u066A\u061C", "\u0661\u0662\u066B\u0665 \u0623\u0644\u0641")]
     [InlineData("es-ES", "10k", "+25 %", "12.5k")]
     public void A_packs_bonus_share_reads_in_the_languages_percent_and_its_short_amounts_name_their_thousands_as_the_language_does(
         string locale, string shown, string offer, string total)

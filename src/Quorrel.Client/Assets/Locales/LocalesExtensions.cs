@@ -33,8 +33,15 @@ public static class LocalesExtensions
         Digits(number.ToString($"N{Math.Abs(decimals)}", Locales.CI), Locales.CI);
 
     /// <summary>A fraction as the language writes a percentage: 0.25 is 25%, 25 %, ٢٥٪.</summary>
-    public static string Percentage(double fraction, int decimals = 0) =>
-        Digits(fraction.ToString($"P{Math.Abs(decimals)}", Locales.CI), Locales.CI);
+    public static string Percentage(double fraction, int decimals = 0)
+    {
+        var text = Digits(fraction.ToString($"P{Math.Abs(decimals)}", Locales.CI), Locales.CI);
+        // A line keeps a percent sign with the figures it touches, in the figures' own left-to-right run, which would put Arabic's
+        // ٪ ahead of its figures for a reader from the right. A right-to-left mark before the sign parts it from them, so that the
+        // reader meets the figures first and the sign after them, at their left.
+        var symbol = Locales.CI.NumberFormat.PercentSymbol;
+        return Locales.CI.TextInfo.IsRightToLeft ? text.Replace(symbol, "\u200F" + symbol, StringComparison.Ordinal) : text;
+    }
 
     /// <summary>
     /// An amount that is added or taken, with its sign where the reading of the figure starts: +300 and -300, and in Arabic the sign

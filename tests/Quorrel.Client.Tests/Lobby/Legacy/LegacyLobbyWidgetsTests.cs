@@ -64,7 +64,7 @@ public sealed class LegacyLobbyWidgetsTests
         using var game = Game.Launch(new GameOptions { Locale = "ar-SA" });
         LegacyLobbyJourneyTests.EnterOlderLobby(game);
 
-        Assert.Equal(("١٠٬٠٠٠", "٥٠", "١", "٠٪؜"),
+        Assert.Equal(("١٠٬٠٠٠", "٥٠", "١", "٠\u200F٪؜"),
             (game.TextOf("LabelNumCoins"), game.TextOf("LabelNumCredits"), game.TextOf("levelStarLabel"), game.TextOf("levelUpPercentage")));
         Assert.True(X("ButtonCoins") > 0 && X("ButtonCredits") < 0, "the coins hold the right end of the header");
         Assert.True(X("ButtonFriendList") < 0, "the friends trade corners");

@@ -11,7 +11,7 @@ public sealed class PopupWaitingUsersTests
     [InlineData("en-GB", 0, 0, "0%")]
     [InlineData("en-GB", 10, 10, "100%")]
     [InlineData("es-ES", 3, 7, "42 %")]
-    [InlineData("ar-SA", 3, 7, "٤٢٪؜")]
+    [InlineData("ar-SA", 3, 7, "٤٢\u200F٪؜")]
     public void The_share_of_games_won_is_a_whole_percent_rounded_down_as_the_language_writes_it(string device, int won, int played, string shown)
     {
         using var game = Game.Stage(new GameOptions { Locale = device });
