@@ -19,6 +19,12 @@ internal sealed class SameLabelSize : SceneBehaviour
     /// </summary>
     public IReadOnlyList<ToolkitText>? Captions { get; init; }
 
+    /// <summary>
+    /// The least size that the labels share. A label that its own words fit only below it, a single long word in one language,
+    /// keeps its own size, and the others do not follow it down.
+    /// </summary>
+    public float Floor { get; init; }
+
     protected override void WhenStarted() => Gather();
 
     private void Gather()
@@ -79,8 +85,8 @@ internal sealed class SameLabelSize : SceneBehaviour
         var counted = labels.Where(entry => Captions is null || entry.Label.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(entry.Label.Text)).ToList();
         if (counted.Count == 0)
             return;
-        var size = counted.Min(entry => entry.Label.Layout.RenderedFontSize);
+        var size = Math.Max(Floor, counted.Min(entry => entry.Label.Layout.RenderedFontSize));
         foreach (var (label, _) in labels)
-            label.Layout.MaxFontSize = size;
+            label.Layout.MaxFontSize = Math.Min(size, label.Layout.MaxFontSize);
     }
 }

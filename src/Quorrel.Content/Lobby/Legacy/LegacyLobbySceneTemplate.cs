@@ -30,13 +30,18 @@ internal static class LegacyLobbySceneTemplate
     private const float ColumnX = 540 - Sizes.Tight - SideTileWidth / 2;
 
     // A server tile's drawing stands high enough, and is small enough, to leave its name two lines below it at a readable size.
-    private const float ServerTileIcon = 48;
-    private const float ServerTileIconY = 36;
+    private const float ServerTileIcon = 36;
+    private const float ServerTileIconY = 46;
     private const float ServerTileWrapFloor = 26;
-    private const float ServerTileLabelHeight = 2 * 1.25f * ServerTileWrapFloor;
+    private const float ServerTileLabelHeight = 2 * 1.1f * ServerTileWrapFloor;
     private const float TileLongWordFloor = 12.6f;
-    private const float TileLabelFoot = -50;
+    // Every tile of the columns stands its name on one foot, clear above the darker edge along the slab's bottom, which takes the
+    // lowest fifth of its height: a name's letters that reach below the line stay on the slab's face.
+    private const float TileLabelFoot = -38;
     private const float TileInkClearance = 6;
+    // The column's names share a size down to this one; a single word too long for its tile at this size ("Sonderangebot") shrinks
+    // alone, rather than take every name of the column down with it.
+    private const float SideNameFloor = 24;
     private const float StickerHeight = 88;
     private static readonly TextStyle StickerText = TextStyle.Caption with { Size = 26 };
     private const float FirstRow = 718;
@@ -122,7 +127,10 @@ internal static class LegacyLobbySceneTemplate
         root.AddChild(WidgetSpecialOfferTemplate.Build());
 
         // The tiles of the two side columns name what they open at one size, a two-line "Special offer" beside a one-word "Quiz".
-        root.Add(new SameLabelSize { Captions = [.. SideTiles.Select(path => root.Transform.Find(path + "/Label")!.GetComponent<ToolkitText>()!)] });
+        root.Add(new SameLabelSize
+        {
+            Captions = [.. SideTiles.Select(path => root.Transform.Find(path + "/Label")!.GetComponent<ToolkitText>()!)], Floor = SideNameFloor,
+        });
         return root;
     }
 
@@ -214,8 +222,8 @@ internal static class LegacyLobbySceneTemplate
     private static SceneObject TrophyInfo()
     {
         var tile = LegacyKit.Slab("TrophyInfoWidget", Tone.Reward, SideTileWidth, Tile, order: 20).At(-ColumnX, FirstRow);
-        tile.SceneObject.AddChild(LegacyKit.Icon("Icon", "trophy", 56, order: 22).At(0, 26).SceneObject);
-        var amount = LegacyKit.Text(TrophyInfoWidget.AmountLabelName, TextStyle.Label, Color.White, Tone.Reward.Edge, order: 22).At(0, -34);
+        tile.SceneObject.AddChild(LegacyKit.Icon("Icon", "trophy", 52, order: 22).At(0, 32).SceneObject);
+        var amount = LegacyKit.Text(TrophyInfoWidget.AmountLabelName, TextStyle.Label, Color.White, Tone.Reward.Edge, order: 22).At(0, -24);
         LegacyKit.FitTo(amount, TileLabelWidth, 20);
         tile.SceneObject.AddChild(amount.SceneObject);
         tile.SceneObject.Add<TrophyInfoWidget>();
@@ -254,20 +262,25 @@ internal static class LegacyLobbySceneTemplate
         // long word still shrinks as far as it must to stay whole.
         // The name stands on its last line, above the tile's foot and the sticker that may hang there, and a second line grows up
         // towards the drawing instead of down under the sticker.
-        var label = LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, ServerTileWrapFloor)
-            .At(0, TileLabelFoot);
+        var label = OnTileFoot(LegacyKit.FitTo(LegacyKit.Text("Label", TextStyle.Caption, Color.White, tone.Edge, order: 22), TileLabelWidth, ServerTileWrapFloor));
         label.Layout.MinFontSize = TileLongWordFloor;
-        label.Anchor = AnchorPoint.LowerCenter;
         // No taller than two lines, which leave the drawing clear: a name of three short words ("Offerta del giorno") shrinks until
         // two lines hold it.
         label.MaxHeight = ServerTileLabelHeight;
-        // A letter below the line ("y", "g") and Arabic's deeper letters would hang with their outline from that foot onto the tile's
-        // edge and past it.
-        label.SceneObject.Add(new InkAboveFoot { Clearance = TileInkClearance });
         foreach (var part in new[] { drawing, picture.SceneObject, label.SceneObject })
             tile.SceneObject.AddChild(part);
         tile.SceneObject.SetActive(false);
         return (tile.SceneObject, drawing, label, remote);
+    }
+
+    // A tile's name stands on the column's foot. A letter below the line ("y", "g") and Arabic's deeper letters would hang with their
+    // outline from that foot onto the tile's edge and past it, so the name rises as far as they need.
+    private static ToolkitText OnTileFoot(ToolkitText label)
+    {
+        label.At(0, TileLabelFoot);
+        label.Anchor = AnchorPoint.LowerCenter;
+        label.SceneObject.Add(new InkAboveFoot { Clearance = TileInkClearance });
+        return label;
     }
 
     // The server's own way into the options menu, under the trophies.
@@ -318,10 +331,10 @@ internal static class LegacyLobbySceneTemplate
     private static SceneObject QuizButton()
     {
         var button = LegacyKit.Slab("ButtonMiniGame2", Tone.Go, SideTileWidth, Tile, order: 20).At(-ColumnX, ThirdRow);
-        button.SceneObject.AddChild(LegacyKit.Text("Mark", TextStyle.Display with { Size = 62 }, Color.White, Tone.Go.Edge, order: 22)
-            .At(0, 26).SceneObject);
+        button.SceneObject.AddChild(LegacyKit.Text("Mark", TextStyle.Display with { Size = 58 }, Color.White, Tone.Go.Edge, order: 22)
+            .At(0, 30).SceneObject);
         button.SceneObject.Transform.Find("Mark")!.GetComponent<ToolkitText>()!.Text = "?";
-        var label = LegacyKit.FitTo(LegacyKit.Label("Label", "LegacyLobby.Quiz", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 22), TileLabelWidth, 20).At(0, -32);
+        var label = OnTileFoot(LegacyKit.FitTo(LegacyKit.Label("Label", "LegacyLobby.Quiz", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 22), TileLabelWidth, 20));
         button.SceneObject.AddChild(label.SceneObject);
         // The price hides with its green badge until the question is known.
         var amount = LegacyKit.FitTo(LegacyKit.Text("LabelQuizzTime", TextStyle.Caption, Color.White, Tone.Reward.Edge, order: 24), 104, 18).At(0, -84);
@@ -377,9 +390,8 @@ internal static class LegacyLobbySceneTemplate
     private static SceneObject FriendsButton()
     {
         var button = LegacyKit.Slab("ButtonFriendList", Tone.Info, SideTileWidth, Tile, order: 20).At(ColumnX, FirstRow);
-        button.SceneObject.AddChild(LegacyKit.Icon("Icon", "social", 72, order: 22).At(0, 18).SceneObject);
-        var label = LegacyKit.Label("Label", "LegacyLobby.Friends", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 22).At(0, -36);
-        LegacyKit.FitTo(label, TileLabelWidth, 20);
+        button.SceneObject.AddChild(LegacyKit.Icon("Icon", "social", 64, order: 22).At(0, 28).SceneObject);
+        var label = OnTileFoot(LegacyKit.FitTo(LegacyKit.Label("Label", "LegacyLobby.Friends", TextStyle.Caption, Color.White, Tone.Info.Edge, order: 22), TileLabelWidth, 20));
         button.SceneObject.AddChild(label.SceneObject);
         var badge = LegacyKit.Slab("FriendsOnlineNotification", Tone.Go, 64, 70, order: 23).At(50, 50);
         badge.SceneObject.AddChild(LegacyKit.Text("FriendsCountLabel", TextStyle.Caption, Color.White, Tone.Go.Edge, order: 24).At(0, 6).SceneObject);
