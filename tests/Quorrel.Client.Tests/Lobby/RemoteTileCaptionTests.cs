@@ -22,9 +22,9 @@ public class RemoteTileCaptionTests
         var captions = manager.Buttons.Select(button => button.text!).ToList();
         var sizes = captions.Select(caption => caption.Layout.RenderedFontSize).Distinct().ToList();
         Assert.Single(sizes);
-        // The words stand at the size of the friends button's beside them; where one does not fit (Tragaperras, Classements), it sets
-        // the size of all three, just small enough that it keeps inside its tile's margins, and not far under the smallest caption.
-        Assert.InRange(sizes[0], 28f, 36f);
+        // The words stand at the size of the friends button's beside them; where one does not fit (Tragaperras), it sets the size of
+        // all three, just small enough that it keeps inside its tile's margins, and never under the smallest caption of the type.
+        Assert.InRange(sizes[0], 30f, 36f);
         Assert.All(captions, caption => Assert.True(caption.Layout.RenderedWidth <= caption.Layout.Area.Width + 0.5f, caption.Text));
     }
 }
