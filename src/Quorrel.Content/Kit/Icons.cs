@@ -53,6 +53,9 @@ internal static class Icons
     public static Sprite Help => Art.Sprite("Icons/help");
     public static Sprite Home => Art.Sprite("Icons/home");
     public static Sprite Info => Art.Sprite("Icons/info");
+
+    /// <summary>A player stepping out of his account, whose arrow leaves the way a line is read: to the right, and to the left in Arabic.</summary>
+    public static Sprite LogOut => Art.Sprite(Kit.RightToLeft ? "Icons/log-out-rtl" : "Icons/log-out");
     public static Sprite Menu => Art.Sprite("Icons/menu");
     public static Sprite Mic => Art.Sprite("Icons/mic");
     public static Sprite MicOff => Art.Sprite("Icons/mic-off");

@@ -19,7 +19,10 @@ internal static class OptionsMenuTemplates
     private const float SheetHeight = 1535;
     private const float SheetLift = 50;
 
-    /// <summary>The tiles' colours and the icons that their titles name, with a grey twin for a tile that is switched off.</summary>
+    /// <summary>
+    /// The tiles' colours and the icons that their titles name, with a grey twin for a tile that is switched off. The quit tile wears
+    /// the door under the name "Logout", and the tile that logs the player out wears a player leaving under its own.
+    /// </summary>
     public static SpriteCollection Sprites => field ??= new SpriteCollection("MenuMetro", [.. MakeSprites()]);
 
     public static void Register()
@@ -149,8 +152,8 @@ internal static class OptionsMenuTemplates
         (string Title, Sprite Art)[] icons =
         [
             ("Coins", Icons.Coin), ("Credits", Icons.Gem), ("MoreGames", Icons.More), ("Settings", Icons.Gear), ("Inbox", Icons.Mail),
-            ("Help", Icons.Help), ("Ranking", Icons.Trophy), ("Invite", Icons.Share), ("Logout", Icons.Exit), ("Profile", Icons.Person),
-            ("Friends", Icons.Social), ("PrivateChat", Icons.Chat),
+            ("Help", Icons.Help), ("Ranking", Icons.Trophy), ("Invite", Icons.Share), ("Logout", Icons.Exit), ("SignOut", Icons.LogOut),
+            ("Profile", Icons.Person), ("Friends", Icons.Social), ("PrivateChat", Icons.Chat),
         ];
         foreach (var (title, art) in icons)
         {

@@ -33,7 +33,9 @@ public sealed class OptionsMenuTests
 
         Assert.Equal("Gems", menu.Tiles[2].Title);
         Assert.Equal((MenuOptionWidget.GreenBackground, "MetroCreditsIcon"), (menu.Tiles[2].BackgroundName, menu.Tiles[2].IconName));
-        Assert.Equal("MetroLogoutIcon", menu.Tiles[12].IconName);
+        // Logging out and quitting the game wear pictures of their own: a player leaving, and the door.
+        Assert.Equal(("Log out", "MetroSignOutIcon"), (menu.Tiles[9].Title, menu.Tiles[9].IconName));
+        Assert.Equal(("Quit", "MetroLogoutIcon"), (menu.Tiles[12].Title, menu.Tiles[12].IconName));
         Assert.True(menu.Tiles[10].CheckBox!.IsChecked());
 
         // The button stays over the menu's dim, so the same touch takes the menu away.
